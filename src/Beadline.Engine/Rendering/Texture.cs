@@ -1,0 +1,53 @@
+namespace Beadline.Engine.Rendering;
+
+/// <summary>
+/// A picture held as straight-alpha RGBA bytes, row by row from the top. The desktop host uploads
+/// it to the GPU on first draw (and again when <see cref="Version"/> changes); headless runs only
+/// keep the bytes.
+/// </summary>
+public sealed class Texture
+{
+    private static int nextId;
+
+    public Texture(string name, int width, int height, byte[] rgba)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
+        if (rgba.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(rgba));
+        Id = Interlocked.Increment(ref nextId);
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = rgba;
+    }
+
+    public int Id { get; }
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>RGBA bytes, straight alpha, top row first.</summary>
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>Bumped whenever the pixels change so the host re-uploads them.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Whether sampling outside 0..1 repeats the picture (roads) or clamps it.</summary>
+    public bool Repeat { get; set; }
+
+    /// <summary>The host's GPU copy; opaque to the engine.</summary>
+    public object? HostHandle { get; set; }
+
+    public void SetPixels(byte[] rgba)
+    {
+        if (rgba.Length != Width * Height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(rgba));
+        Pixels = rgba;
+        Version++;
+    }
+
+    /// <summary>Reads one pixel (x from the left, y from the top).</summary>
+    public Color GetPixel(int x, int y)
+    {
+        int i = (y * Width + x) * 4;
+        return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
+    }
+}
