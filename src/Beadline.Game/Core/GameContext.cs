@@ -1,0 +1,25 @@
+namespace Beadline.Core;
+
+/// <summary>
+/// Keeps the game-side static state that a fresh engine context must forget: the instance of
+/// every closed singleton type (the event bus among them) and the seams of <see cref="Global"/>.
+/// Each type adds its reset the first time it is used.
+/// </summary>
+public static class GameContext
+{
+    private static readonly List<Action> resets = new();
+
+    /// <summary>Adds a reset to run on every <see cref="Reset"/>.</summary>
+    internal static void Track(Action reset)
+    {
+        lock (resets) resets.Add(reset);
+    }
+
+    /// <summary>Forgets every singleton instance and restores the default seams.</summary>
+    public static void Reset()
+    {
+        Action[] pending;
+        lock (resets) pending = resets.ToArray();
+        foreach (var reset in pending) reset();
+    }
+}

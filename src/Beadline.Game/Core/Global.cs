@@ -1,0 +1,99 @@
+using System.Globalization;
+using Beadline.Engine.Services;
+using Beadline.Engine.Storage;
+
+namespace Beadline.Core;
+
+/// <summary>
+/// Build switches, the game's version number and a few flags that outlive scene changes.
+/// This is the advert edition: nothing is sold, rewards come from rewarded videos.
+/// </summary>
+public class Global : Singleton<Global>
+{
+    /// <summary>Edition switch; false: the advert edition. Nothing changes it.</summary>
+    public static readonly bool IAPVersion = false;
+
+    /// <summary>False: rewarded adverts are always shown. Nothing changes it.</summary>
+    public static readonly bool NoAds = false;
+
+    /// <summary>
+    /// The profile's number of finished levels. Until the profile installs its own reader this
+    /// counts the stored level records, which is what the profile loads at start.
+    /// </summary>
+    public static Func<int> MaxLevelProvider = StoredMaxLevel;
+
+    /// <summary>Whether the player has rated the game; the platform bridge installs its answer.</summary>
+    public static Func<bool> IsRatedProvider = NotRated;
+
+    /// <summary>The application version with the dots removed (1.0.3 gives 103).</summary>
+    public int version = 103;
+
+    /// <summary>True until the player first enters a level; gates the super-sale offer.</summary>
+    public bool firstLoad = true;
+
+    /// <summary>Set when a level is won; the map clears it after handling the return.</summary>
+    public bool winLevel;
+
+    /// <summary>Set when a level is won for the first time; tells the map to move the marker.</summary>
+    public bool winNewLevel;
+
+    static Global() => GameContext.Track(ResetProviders);
+
+    private Global()
+    {
+    }
+
+    /// <summary>The level last chosen on the map.</summary>
+    public int CurrentLevel => PrefStore.GetInt("CurrentLevel", 1);
+
+    public bool ChineseVersion => Application.systemLanguage.Contains("Chinese", StringComparison.Ordinal);
+
+    public bool BeginerAvailable => MaxLevelProvider() > 9 && PrefStore.GetInt("Beginer_LoginDay", 0) < 7;
+
+    public bool BeginerReweardAvailable =>
+        BeginerAvailable && PrefStore.GetString("Beginer_LoginDate", string.Empty) != Util.FormatDay(Clock.Now);
+
+    public bool IsRated => IsRatedProvider();
+
+    protected override void init()
+    {
+        var digits = Application.version.Replace(".", string.Empty, StringComparison.Ordinal);
+        if (int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed)) version = parsed;
+        else Log.Warning("Unreadable application version " + Application.version);
+        Log.Info("Game Version, " + version.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public bool ShouldShowSuperSale() => firstLoad && MaxLevelProvider() > 9 && SuperSaleEndTick() > 0;
+
+    /// <summary>
+    /// Ticks left in the super-sale window, or -1 when no sale runs (always, in this edition).
+    /// Opens a new window ending at today's midnight + 48 h when none is stored or it has passed.
+    /// </summary>
+    public long SuperSaleEndTick()
+    {
+        var now = Clock.Now;
+        var stored = PrefStore.GetString("SuperSaleEndDate", string.Empty);
+        if (!Util.TryParseDateTime(stored, out var end) || end < now)
+        {
+            end = now.Date.AddHours(48);
+            PrefStore.SetString("SuperSaleEndDate", Util.FormatDateTime(end));
+        }
+        return IAPVersion ? (end - now).Ticks : -1;
+    }
+
+    /// <summary>Counts "LevelStar_" + n from level 1 up to the first missing or zero record.</summary>
+    public static int StoredMaxLevel()
+    {
+        int n = 0;
+        while (n < 999 && PrefStore.GetInt("LevelStar_" + (n + 1).ToString(CultureInfo.InvariantCulture), 0) != 0) n++;
+        return n;
+    }
+
+    private static bool NotRated() => false;
+
+    private static void ResetProviders()
+    {
+        MaxLevelProvider = StoredMaxLevel;
+        IsRatedProvider = NotRated;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Beadline.Core;
+
+/// <summary>Panels the panel manager opens by type.</summary>
+public enum PanelType
+{
+    PreLevel = 0,
+    Chapter = 1,
+    Setting = 2,
+    Shop = 3,
+    Pet = 4,
+    Wheel = 5,
+    ChestNotify = 6,
+    Daily = 7,
+    Quest = 8,
+    ScarabRush = 9,
+    Bank = 10,
+    OpenChest = 11,
+    FreeCoin = 12,
+    BuyLife = 13,
+    Reward = 14,
+    Rank = 15,
+    Pause = 16,
+    Win = 17,
+    Lose = 18,
+    Continue = 19,
+    Props = 20,
+    SuperSale = 21,
+    AntiAddiction = 22,
+    Beginer = 23,
+    BeginerPre = 24,
+    Facade = 25,
+    UnlockAvatar = 26,
+    Rate = 27,
+    Unlock = 28,
+}
