@@ -1,0 +1,283 @@
+using System.Numerics;
+using Beadline.Engine.Scenes;
+
+namespace Beadline.Engine;
+
+/// <summary>
+/// Position, rotation and scale of a game object relative to its parent, with ordered children.
+/// World values are derived lazily from a cached matrix; changing a local value marks the subtree.
+/// Row-vector convention (System.Numerics): world = local × parent's world.
+/// </summary>
+public class Transform : Component
+{
+    internal List<Transform> children = new(0);
+    private Transform? parentRef;
+    private Vector3 localPos;
+    private Quaternion localRot = Quaternion.Identity;
+    private Vector3 localScl = Vector3.One;
+    private Matrix4x4 worldMatrix = Matrix4x4.Identity;
+    private bool worldDirty = true;
+
+    public Transform? parent
+    {
+        get => parentRef;
+        set => SetParent(value, true);
+    }
+
+    public Transform root
+    {
+        get
+        {
+            var t = this;
+            while (t.parentRef is not null) t = t.parentRef;
+            return t;
+        }
+    }
+
+    public int childCount => children.Count;
+
+    public Transform GetChild(int index) => children[index];
+
+    public Vector3 localPosition
+    {
+        get => localPos;
+        set
+        {
+            localPos = value;
+            MarkDirty();
+        }
+    }
+
+    public Quaternion localRotation
+    {
+        get => localRot;
+        set
+        {
+            localRot = value;
+            MarkDirty();
+        }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScl;
+        set
+        {
+            localScl = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Rotation in degrees about x, y, z (z is the 2D turn).</summary>
+    public Vector3 localEulerAngles
+    {
+        get => Mathf.ToEuler(localRot);
+        set => localRotation = Mathf.FromEuler(value);
+    }
+
+    public Vector3 eulerAngles
+    {
+        get => Mathf.ToEuler(rotation);
+        set => rotation = Mathf.FromEuler(value);
+    }
+
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            if (worldDirty)
+            {
+                var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
+                worldMatrix = parentRef is null ? local : local * parentRef.localToWorldMatrix;
+                worldDirty = false;
+            }
+            return worldMatrix;
+        }
+    }
+
+    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+
+    public Vector3 position
+    {
+        get => localToWorldMatrix.Translation;
+        set => localPosition = parentRef is null ? value : parentRef.InverseTransformPoint(value);
+    }
+
+    public Quaternion rotation
+    {
+        get => parentRef is null ? localRot : Quaternion.Concatenate(localRot, parentRef.rotation);
+        set => localRotation = parentRef is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(parentRef.rotation));
+    }
+
+    /// <summary>World scale, ignoring any skew.</summary>
+    public Vector3 lossyScale => parentRef is null ? localScl : localScl * parentRef.lossyScale;
+
+    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+    public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
+
+    public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, localToWorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 p) => Vector3.Transform(p, worldToLocalMatrix);
+
+    public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(rotation));
+
+    public void Translate(Vector3 delta) => position += delta;
+
+    /// <summary>Turns by Euler degrees in local space.</summary>
+    public void Rotate(Vector3 eulerDegrees) => localRotation = Quaternion.Concatenate(Mathf.FromEuler(eulerDegrees), localRot);
+
+    public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
+    {
+        position = worldPosition;
+        rotation = worldRotation;
+    }
+
+    /// <summary>Finds a descendant by a child-name path such as "Win/BtnClose".</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        int start = 0;
+        while (start <= path.Length)
+        {
+            int slash = path.IndexOf('/', start);
+            int end = slash < 0 ? path.Length : slash;
+            var part = path.AsSpan(start, end - start);
+            Transform? next = null;
+            for (int i = 0; i < t.children.Count; i++)
+            {
+                if (part.SequenceEqual(t.children[i].gameObject.name))
+                {
+                    next = t.children[i];
+                    break;
+                }
+            }
+            if (next is null) return null;
+            t = next;
+            if (slash < 0) return t;
+            start = slash + 1;
+        }
+        return t;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t.parentRef)
+            if (ReferenceEquals(t, other)) return true;
+        return false;
+    }
+
+    public int GetSiblingIndex()
+    {
+        var list = Siblings();
+        return list?.IndexOf(this) ?? 0;
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        var list = Siblings();
+        if (list is null) return;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    private List<Transform>? Siblings() => parentRef is not null ? parentRef.children : gameObject.sceneRef?.rootTransforms;
+
+    /// <summary>
+    /// Moves this transform under <paramref name="newParent"/> (null = scene root). With
+    /// <paramref name="worldPositionStays"/> the world position, rotation and scale are kept.
+    /// </summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (ReferenceEquals(newParent, parentRef)) return;
+        if (newParent is not null && newParent.IsChildOf(this)) throw new InvalidOperationException("cannot parent a transform under its own child");
+        var go = gameObject;
+        if (newParent is not null && !newParent.gameObject.isTemplate && go.isTemplate)
+            throw new InvalidOperationException($"template '{go.name}' cannot be moved into a scene; instantiate it");
+
+        Matrix4x4 world = localToWorldMatrix;
+        bool wasActive = go.activeInHierarchy;
+
+        if (parentRef is not null) parentRef.children.Remove(this);
+        else SceneManager.RemoveRoot(go);
+
+        parentRef = newParent;
+        if (newParent is not null)
+        {
+            newParent.children.Add(this);
+            if (newParent.gameObject.isTemplate && !go.isTemplate) MarkTemplate(this);
+        }
+        else if (!go.isTemplate)
+        {
+            SceneManager.AddRoot(go, go.sceneRef);
+        }
+
+        if (worldPositionStays)
+        {
+            var local = newParent is null ? world : world * newParent.worldToLocalMatrix;
+            if (Matrix4x4.Decompose(local, out var s, out var r, out var p))
+            {
+                localScl = s;
+                localRot = r;
+                localPos = p;
+            }
+        }
+        MarkDirty();
+
+        bool nowActive = go.activeInHierarchy;
+        if (wasActive != nowActive) ObjectLifecycle.HierarchyActiveChanged(go, nowActive);
+    }
+
+    public void DetachChildren()
+    {
+        for (int i = children.Count - 1; i >= 0; i--) children[i].SetParent(null);
+    }
+
+    private static void MarkTemplate(Transform t)
+    {
+        t.gameObject.isTemplate = true;
+        foreach (var c in t.children) MarkTemplate(c);
+    }
+
+    internal void MarkDirty()
+    {
+        // A dirty transform's subtree is already dirty: children clean themselves only through their parent.
+        if (worldDirty) return;
+        worldDirty = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        OnTransformChanged();
+    }
+
+    /// <summary>Hook for subclasses that must react to a change of their world placement.</summary>
+    protected virtual void OnTransformChanged()
+    {
+    }
+
+    /// <summary>A copy of this transform's own values, detached from any parent and children.</summary>
+    internal Transform CloneDetached()
+    {
+        var copy = (Transform)CloneShallow();
+        copy.children = new List<Transform>(children.Count);
+        copy.parentRef = null;
+        copy.worldDirty = true;
+        return copy;
+    }
+
+    /// <summary>Links a cloned child under this transform without any lifecycle work.</summary>
+    internal void AdoptClonedChild(Transform child)
+    {
+        child.parentRef = this;
+        children.Add(child);
+        child.worldDirty = true;
+    }
+
+    internal void RemoveChildForDestroy(Transform child) => children.Remove(child);
+
+    internal void ClearParentForDestroy() => parentRef = null;
+}
