@@ -1,3 +1,4 @@
+using Beadline.Engine.Audio;
 using Beadline.Engine.Routines;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
@@ -25,6 +26,7 @@ public static class EngineContext
         Time.Reset();
         Input.Reset();
         Screen.Reset();
+        AudioOutput.Reset();
         Application.ResetState();
         Clock.Use(new FakeClock(Clock.DefaultFakeStart));
         Rand.Seed(seed);

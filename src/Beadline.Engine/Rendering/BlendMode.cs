@@ -1,0 +1,7 @@
+namespace Beadline.Engine.Rendering;
+
+public enum BlendMode
+{
+    Alpha = 0,
+    Additive = 1,
+}
