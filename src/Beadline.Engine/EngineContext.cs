@@ -32,6 +32,7 @@ public static class EngineContext
         Rand.Seed(seed);
         PrefStore.Use(new MemoryPrefBackend());
         Log.Reset();
+        Localization.Localization.Reset();
         var capture = new LogCapture();
         Log.AddSink(capture);
         Resetting?.Invoke();

@@ -84,11 +84,20 @@ internal static class ObjectLifecycle
         {
             var b = startQueue[i];
             b.startQueued = false;
-            if (b.started || b.destroyed || !b.isActiveAndEnabled) continue;
+            if (b.started || b.destroyed || IsBeingDestroyed(b) || !b.isActiveAndEnabled) continue;
             b.started = true;
             b.Start();
         }
         startQueue.Clear();
+    }
+
+    /// <summary>A destroy is pending for the behaviour or its object (or an ancestor): it will never start.</summary>
+    private static bool IsBeingDestroyed(Behaviour b)
+    {
+        if (b.destroyQueued) return true;
+        for (var t = b.transform; t is not null; t = t.parent)
+            if (t.gameObject.destroyQueued) return true;
+        return false;
     }
 
     /// <summary>Destroys an object now: OnDisable, then OnDestroy, for the whole subtree.</summary>

@@ -117,10 +117,24 @@ internal static class RoutineScheduler
             if (!moved)
             {
                 co.stack.Pop();
-                if (co.stack.Count == 0) co.isDone = true;
+                if (co.stack.Count == 0)
+                {
+                    co.isDone = true;
+                    ResumeWaitersOf(co);
+                }
                 continue;
             }
             if (SetWait(co, top.Current)) return;
+        }
+    }
+
+    /// <summary>A routine that waits for another resumes as soon as that one ends.</summary>
+    private static void ResumeWaitersOf(Coroutine finished)
+    {
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var w = routines[i];
+            if (!w.isDone && w.wait == WaitKind.Routine && ReferenceEquals(w.waitObject, finished)) Advance(w);
         }
     }
 

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Beadline.Engine;
+
+namespace Beadline.Engine.Tests.Core;
+
+public class TransformTests
+{
+    public TransformTests() => EngineContext.Reset();
+
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void World_values_compose_parent_scale_rotation_and_position()
+    {
+        var p = new GameObject("p").transform;
+        p.position = new Vector3(1, 2, 0);
+        p.localScale = new Vector3(2, 2, 1);
+        p.localEulerAngles = new Vector3(0, 0, 90);
+        var c = GameObject.CreateChild("c", p).transform;
+        c.localPosition = new Vector3(1, 0, 0);
+        Near(new Vector3(1, 4, 0), c.position);
+        Near(new Vector3(1, 0, 0), c.InverseTransformPoint(c.position) + new Vector3(1, 0, 0));
+        Assert.Equal(90f, c.eulerAngles.Z, 3);
+
+        c.position = new Vector3(1, 2, 0);
+        Near(Vector3.Zero, c.localPosition);
+        p.position = new Vector3(5, 5, 0);
+        Near(new Vector3(5, 5, 0), c.position); // the cached world value follows the parent
+    }
+
+    [Fact]
+    public void SetParent_keeps_world_placement_unless_told_not_to()
+    {
+        var a = new GameObject("a").transform;
+        a.position = new Vector3(3, 0, 0);
+        var b = new GameObject("b").transform;
+        b.position = new Vector3(1, 1, 0);
+        b.SetParent(a);
+        Near(new Vector3(1, 1, 0), b.position);
+        Near(new Vector3(-2, 1, 0), b.localPosition);
+        var c = new GameObject("c").transform;
+        c.localPosition = new Vector3(1, 0, 0);
+        c.SetParent(a, false);
+        Near(new Vector3(4, 0, 0), c.position);
+    }
+
+    [Fact]
+    public void Sibling_order_and_euler_round_trip()
+    {
+        var p = new GameObject("p").transform;
+        var x = GameObject.CreateChild("x", p).transform;
+        var y = GameObject.CreateChild("y", p).transform;
+        var z = GameObject.CreateChild("z", p).transform;
+        z.SetAsFirstSibling();
+        Assert.Equal(new[] { "z", "x", "y" }, Enumerable.Range(0, 3).Select(i => p.GetChild(i).name));
+        x.SetSiblingIndex(5);
+        Assert.Equal(2, x.GetSiblingIndex());
+        foreach (var angle in new[] { 0f, 45f, 179f, 270f })
+        {
+            x.localEulerAngles = new Vector3(0, 0, angle);
+            Assert.Equal(angle, x.localEulerAngles.Z, 2);
+        }
+    }
+
+    [Fact]
+    public void Parenting_under_an_inactive_parent_disables()
+    {
+        Recorder.Journal.Clear();
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        var r = new GameObject("r").AddComponent<Recorder>();
+        r.Tag = "r";
+        r.transform.SetParent(hidden.transform);
+        Assert.False(r.gameObject.activeInHierarchy);
+        Assert.Contains("r.OnDisable", Recorder.Journal);
+    }
+}
