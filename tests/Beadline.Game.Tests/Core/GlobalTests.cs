@@ -1,4 +1,5 @@
 using Beadline.Core;
+using Beadline.Engine;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 
@@ -82,7 +83,7 @@ public class GlobalTests : CoreFixture
         Global.IsRatedProvider = () => true;
         Assert.True(G.BeginerAvailable);
         Assert.True(G.IsRated);
-        GameContext.Reset();
+        EngineContext.Reset();
         Assert.False(G.BeginerAvailable);
         Assert.False(G.IsRated);
     }

@@ -1,4 +1,5 @@
 using Beadline.Core;
+using Beadline.Engine;
 
 namespace Beadline.Game.Tests.Core;
 
@@ -41,7 +42,7 @@ public class SingletonTests : CoreFixture
         var bus = EventCenter.get_instance();
         var global = Global.get_instance();
         global.winLevel = true;
-        GameContext.Reset();
+        EngineContext.Reset();
         Assert.NotSame(probe, Probe.get_instance());
         Assert.NotSame(bus, EventCenter.get_instance());
         Assert.False(Global.get_instance().winLevel);
