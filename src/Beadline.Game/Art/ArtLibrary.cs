@@ -1,0 +1,127 @@
+using Beadline.Engine.Rendering;
+using Beadline.Engine.Services;
+
+namespace Beadline.Art;
+
+/// <summary>
+/// Every procedural picture of the game, drawn once at start-up and looked up by name:
+/// "ball/{c}/frame/{i}" (c = BallColor value 0..6, i = 0..15), "ball/{c}/symbol", "ball/shadow",
+/// "ui/button_{green|orange|blue|red}" (+ "_pressed"), "ui/panel", "ui/panel_blue", "ui/btn_close",
+/// "ui/star", "ui/star_gray", "start/background", "start/title", "start/cloud/{0..2}",
+/// "start/sparkle", "start/bubble", "start/glow", "start/rays", "start/btn_play".
+/// </summary>
+public sealed class ArtLibrary
+{
+    private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly List<Texture> textures = new();
+    private readonly MarbleSet[] marbles;
+
+    private ArtLibrary(MarbleSet[] marbles) => this.marbles = marbles;
+
+    /// <summary>The library built by the last <see cref="Build"/>, or null before that.</summary>
+    public static ArtLibrary? Current { get; private set; }
+
+    /// <summary>The current library, building it first if there is none yet.</summary>
+    public static ArtLibrary Shared => Current ?? Build();
+
+    /// <summary>How long the last build took, in milliseconds of wall-clock time.</summary>
+    public double BuildMilliseconds { get; private set; }
+
+    public IReadOnlyCollection<string> Names => sprites.Keys;
+
+    /// <summary>Every distinct texture, for upload or export.</summary>
+    public IReadOnlyList<Texture> Textures => textures;
+
+    /// <summary>Draws every picture (independent pieces in parallel), logs the time taken and makes the result <see cref="Current"/>.</summary>
+    public static ArtLibrary Build()
+    {
+        DateTime start = Clock.Now;
+        var sets = new MarbleSet[Palette.BallColorCount];
+        var loose = new List<Sprite>[4];
+        Parallel.Invoke(
+            () => Parallel.For(0, sets.Length, c => sets[c] = MarbleArt.Build(c)),
+            () => loose[0] = BuildUi(),
+            () => loose[1] = new List<Sprite> { StartArt.BuildBackground() },
+            () => loose[2] = BuildStartLayers(),
+            () => loose[3] = BuildBallExtras());
+
+        var library = new ArtLibrary(sets);
+        foreach (var set in sets)
+            foreach (var frame in set.Frames) library.Add(frame);
+        foreach (var list in loose)
+            foreach (var sprite in list) library.Add(sprite);
+        library.Add(StartArt.BuildTitle(sets));
+
+        library.BuildMilliseconds = (Clock.Now - start).TotalMilliseconds;
+        Log.Info($"Art built: {library.sprites.Count} sprites in {library.textures.Count} textures, {library.BuildMilliseconds:0} ms");
+        Current = library;
+        return library;
+    }
+
+    /// <summary>The sprite of that name; throws naming it when there is none.</summary>
+    public Sprite Get(string name) =>
+        sprites.TryGetValue(name, out var sprite) ? sprite : throw new KeyNotFoundException("no art named \"" + name + "\"");
+
+    public bool TryGet(string name, out Sprite sprite)
+    {
+        bool found = sprites.TryGetValue(name, out var s);
+        sprite = s!;
+        return found;
+    }
+
+    public bool Contains(string name) => sprites.ContainsKey(name);
+
+    /// <summary>All pictures of one ball colour (BallColor value 0..6).</summary>
+    public MarbleSet Marble(int color) => marbles[color];
+
+    /// <summary>The rolling frame of a ball colour for a texture offset (one unit = one full cycle).</summary>
+    public Sprite BallFrame(int color, float offset) => marbles[color].FrameAt(offset);
+
+    /// <summary>Writes every texture as a PNG into <paramref name="folder"/> ("/" in names becomes "_").</summary>
+    public void ExportPngs(string folder)
+    {
+        foreach (var texture in textures)
+            TextureExport.WritePng(texture, Path.Combine(folder, texture.Name.Replace('/', '_') + ".png"));
+    }
+
+    private void Add(Sprite sprite)
+    {
+        if (!sprites.TryAdd(sprite.Name, sprite)) throw new InvalidOperationException("two pictures named " + sprite.Name);
+        if (!textures.Contains(sprite.Texture)) textures.Add(sprite.Texture);
+    }
+
+    private static List<Sprite> BuildUi()
+    {
+        var list = new List<Sprite>();
+        foreach (var (name, face, lip) in UiArt.ButtonColors)
+        {
+            list.Add(UiArt.BuildButton("ui/button_" + name, face, lip));
+            list.Add(UiArt.BuildButton("ui/button_" + name + "_pressed", face, lip, pressed: true));
+        }
+        list.Add(UiArt.BuildPanel("ui/panel", Palette.PanelFace, Palette.PanelFaceLow, Palette.PanelEdge, Palette.PanelEdgeDark));
+        list.Add(UiArt.BuildPanel("ui/panel_blue", Palette.PanelBlueFace, Palette.PanelBlueFaceLow, Palette.PanelBlueEdge, Palette.PanelBlueEdgeDark));
+        list.Add(UiArt.BuildCloseButton());
+        list.Add(UiArt.BuildStar("ui/star", earned: true));
+        list.Add(UiArt.BuildStar("ui/star_gray", earned: false));
+        return list;
+    }
+
+    private static List<Sprite> BuildStartLayers()
+    {
+        var list = new List<Sprite>();
+        for (int v = 0; v < StartArt.CloudVariants; v++) list.Add(StartArt.BuildCloud(v));
+        list.Add(StartArt.BuildSparkle());
+        list.Add(StartArt.BuildBubble());
+        list.Add(StartArt.BuildGlow());
+        list.Add(StartArt.BuildRays());
+        list.Add(StartArt.BuildPlayButton());
+        return list;
+    }
+
+    private static List<Sprite> BuildBallExtras()
+    {
+        var list = new List<Sprite> { MarbleArt.BuildShadow() };
+        for (int c = 0; c < Palette.BallColorCount; c++) list.Add(MarbleArt.BuildSymbol(c));
+        return list;
+    }
+}
