@@ -19,7 +19,7 @@ public static class Palette
         new(0x3C, 0xB8, 0x2E), // Green: leaf green
         new(0xE8, 0x2A, 0x2A), // Red: tomato red
         new(0x7A, 0x45, 0xE6), // Violet: blue-violet
-        new(0xFF, 0xCC, 0x1A), // Yellow: sunflower
+        new(0xFF, 0xD4, 0x1C), // Yellow: sunflower
         new(0xFF, 0x7B, 0x12), // Orange: tangerine
         new(0xD9, 0x2E, 0xB8), // Purple: magenta
     };
