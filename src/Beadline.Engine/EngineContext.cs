@@ -27,6 +27,7 @@ public static class EngineContext
         Input.Reset();
         Screen.Reset();
         AudioOutput.Reset();
+        Content.Resources.Reset();
         Application.ResetState();
         Clock.Use(new FakeClock(Clock.DefaultFakeStart));
         Rand.Seed(seed);
