@@ -1,0 +1,41 @@
+namespace Beadline.Engine.Services;
+
+/// <summary>
+/// How the program was asked to start, as far as the game cares: the host fills it from its
+/// command line before the first frame, the game reads it (the loader for <see cref="Level"/>, the
+/// bot for <see cref="Autoplay"/>, the platform bridge for <see cref="Ads"/>). Headless runs and
+/// tests leave the defaults: no level, no bot, simulated adverts, sound on.
+/// </summary>
+public static class LaunchSettings
+{
+    /// <summary>Value of <see cref="Ads"/> for the desktop's simulated advert plug-in.</summary>
+    public const string AdsSimulated = "simulated";
+
+    /// <summary>Value of <see cref="Ads"/> for running with no platform plug-in at all.</summary>
+    public const string AdsNone = "none";
+
+    /// <summary>Level to go straight into through the loader, or null for the normal start.</summary>
+    public static int? Level { get; set; }
+
+    /// <summary>The seed given on the command line, or null when the host picked one.</summary>
+    public static int? Seed { get; set; }
+
+    /// <summary>True when the bot should play the level.</summary>
+    public static bool Autoplay { get; set; }
+
+    /// <summary><see cref="AdsSimulated"/> or <see cref="AdsNone"/>.</summary>
+    public static string Ads { get; set; } = AdsSimulated;
+
+    /// <summary>True when the program was started with sound and music off.</summary>
+    public static bool Mute { get; set; }
+
+    /// <summary>Back to the defaults (no level, no bot, simulated adverts, not muted).</summary>
+    public static void Reset()
+    {
+        Level = null;
+        Seed = null;
+        Autoplay = false;
+        Ads = AdsSimulated;
+        Mute = false;
+    }
+}
