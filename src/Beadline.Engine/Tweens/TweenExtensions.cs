@@ -10,27 +10,35 @@ namespace Beadline.Engine.Tweens;
 /// </summary>
 public static class TweenExtensions
 {
+    /// <summary>World position to <paramref name="endValue"/>.</summary>
     public static Tweener<Vector3> DOMove(this Transform t, Vector3 endValue, float duration) =>
         Bind(Tweens.To(() => t.position, v => t.position = v, endValue, duration), t);
 
+    /// <summary>World x only.</summary>
     public static Tweener<float> DOMoveX(this Transform t, float endValue, float duration) =>
         Bind(Tweens.To(() => t.position.X, v => t.position = t.position with { X = v }, endValue, duration), t);
 
+    /// <summary>World y only.</summary>
     public static Tweener<float> DOMoveY(this Transform t, float endValue, float duration) =>
         Bind(Tweens.To(() => t.position.Y, v => t.position = t.position with { Y = v }, endValue, duration), t);
 
+    /// <summary>World z only.</summary>
     public static Tweener<float> DOMoveZ(this Transform t, float endValue, float duration) =>
         Bind(Tweens.To(() => t.position.Z, v => t.position = t.position with { Z = v }, endValue, duration), t);
 
+    /// <summary>Local position (in the parent's space) to <paramref name="endValue"/>.</summary>
     public static Tweener<Vector3> DOLocalMove(this Transform t, Vector3 endValue, float duration) =>
         Bind(Tweens.To(() => t.localPosition, v => t.localPosition = v, endValue, duration), t);
 
+    /// <summary>Local x only.</summary>
     public static Tweener<float> DOLocalMoveX(this Transform t, float endValue, float duration) =>
         Bind(Tweens.To(() => t.localPosition.X, v => t.localPosition = t.localPosition with { X = v }, endValue, duration), t);
 
+    /// <summary>Local y only.</summary>
     public static Tweener<float> DOLocalMoveY(this Transform t, float endValue, float duration) =>
         Bind(Tweens.To(() => t.localPosition.Y, v => t.localPosition = t.localPosition with { Y = v }, endValue, duration), t);
 
+    /// <summary>Local z only.</summary>
     public static Tweener<float> DOLocalMoveZ(this Transform t, float endValue, float duration) =>
         Bind(Tweens.To(() => t.localPosition.Z, v => t.localPosition = t.localPosition with { Z = v }, endValue, duration), t);
 
@@ -42,9 +50,11 @@ public static class TweenExtensions
     public static Tweener<Vector3> DOScale(this Transform t, float endValue, float duration) =>
         t.DOScale(new Vector3(endValue), duration);
 
+    /// <summary>Local scale x only.</summary>
     public static Tweener<float> DOScaleX(this Transform t, float endValue, float duration) =>
         Bind(Tweens.To(() => t.localScale.X, v => t.localScale = t.localScale with { X = v }, endValue, duration), t);
 
+    /// <summary>Local scale y only.</summary>
     public static Tweener<float> DOScaleY(this Transform t, float endValue, float duration) =>
         Bind(Tweens.To(() => t.localScale.Y, v => t.localScale = t.localScale with { Y = v }, endValue, duration), t);
 

@@ -20,6 +20,7 @@ public sealed class TweenManager : IFrameSystem
     /// <summary>The one manager of the engine.</summary>
     public static TweenManager Instance { get; } = new();
 
+    /// <summary>Tweens run after routines and before LateUpdate.</summary>
     public FramePhase Phase => FramePhase.Tweens;
 
     /// <summary>Tweens the manager is holding (top-level ones; sequence children are driven by their sequence).</summary>
@@ -40,6 +41,7 @@ public sealed class TweenManager : IFrameSystem
         Instance.tweens.Add(tween);
     }
 
+    /// <summary>Advances every active, unpaused top-level tween to the present moment of its clock.</summary>
     public void Tick()
     {
         double scaled = Time.timeAsDouble;
@@ -124,6 +126,7 @@ public sealed class TweenManager : IFrameSystem
         return n;
     }
 
+    /// <summary>Drops every tween without running callbacks (fresh engine context).</summary>
     public void Reset()
     {
         // Forget everything silently: a fresh context must not run old callbacks.

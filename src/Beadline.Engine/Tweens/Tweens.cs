@@ -16,15 +16,19 @@ public static class Tweens
     /// <summary>Tweens held by the manager (active, top-level).</summary>
     public static int ActiveCount => TweenManager.Instance.CountActive();
 
+    /// <summary>Tweens any value from what <paramref name="getter"/> returns when the tween begins to <paramref name="endValue"/>.</summary>
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
         new(getter, setter, endValue, duration, TweenMath.LerpFloat, TweenMath.AddFloat);
 
+    /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
         new(getter, setter, endValue, duration, TweenMath.LerpVector2, TweenMath.AddVector2);
 
+    /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
         new(getter, setter, endValue, duration, TweenMath.LerpVector3, TweenMath.AddVector3);
 
+    /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
         new(getter, setter, endValue, duration, TweenMath.LerpColor, TweenMath.AddColor);
 
@@ -49,8 +53,10 @@ public static class Tweens
     /// <summary>Kills every tween.</summary>
     public static int KillAll(bool complete = false) => TweenManager.Instance.KillAll(complete);
 
+    /// <summary>Pauses every tween of <paramref name="target"/>.</summary>
     public static void Pause(object target) => TweenManager.Instance.ForTarget(target, true);
 
+    /// <summary>Resumes every paused tween of <paramref name="target"/>.</summary>
     public static void Play(object target) => TweenManager.Instance.ForTarget(target, false);
 
     /// <summary>True while some tween of <paramref name="target"/> is active (and playing, if asked).</summary>
