@@ -1,0 +1,257 @@
+using Beadline.Desktop.Audio;
+using Beadline.Desktop.Devices;
+using Beadline.Desktop.Rendering;
+using Beadline.Engine;
+using Beadline.Engine.Audio;
+using Beadline.Engine.Scenes;
+using Beadline.Engine.Services;
+using Beadline.Engine.Storage;
+using Beadline.Scenes;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Beadline.Desktop;
+
+/// <summary>
+/// The window. Timing: MonoGame runs a fixed step of 1/60 s and calls <see cref="Update"/> once
+/// per step, catching up after a stall by running several steps before the next draw; each step
+/// is exactly one <see cref="EngineLoop.Tick"/> of 1/60 s, so game time is frames × 1/60
+/// whatever the monitor does. Catch-up is capped at <see cref="MaxCatchUp"/>: after a longer
+/// stall the game simply runs late rather than racing through many frames unseen. Vsync is off
+/// so that a monitor of another rate cannot drag the step away from 60 Hz.
+/// Draw only reads the engine's state. Options that end the run (--screenshot, --quit-after)
+/// count ticks, never wall time.
+/// </summary>
+public sealed class BeadlineGame : Game
+{
+    public const string Title = "Beadline";
+
+    /// <summary>Longest stall made up for with extra steps (6 frames).</summary>
+    public static readonly TimeSpan MaxCatchUp = TimeSpan.FromMilliseconds(100);
+
+    private readonly LaunchOptions options;
+    private readonly string dataFolder;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly InputForwarder input = new();
+    private readonly int screenshotFrame;
+    private readonly int quitFrame;
+    private FrameRenderer? renderer;
+    private MonoGameAudioBackend? audio;
+    private int frames;
+    private int windowedWidth;
+    private int windowedHeight;
+    private bool resizing;
+    private bool screenshotRequested;
+    private bool screenshotTaken;
+    private bool quitSent;
+    private bool active = true;
+
+    public BeadlineGame(LaunchOptions options, string dataFolder)
+    {
+        this.options = options;
+        this.dataFolder = dataFolder;
+        windowedWidth = options.Width;
+        windowedHeight = options.Height;
+        screenshotFrame = options.ScreenshotFile != null ? CommandLine.SecondsToFrames(options.ScreenshotAfter ?? 0) : -1;
+        quitFrame = options.QuitAfter is { } q ? CommandLine.SecondsToFrames(q) : -1;
+
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            HardwareModeSwitch = false,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        MaxElapsedTime = MaxCatchUp;
+        IsMouseVisible = true;
+        Window.Title = Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.TextInput += OnTextInput;
+        Application.QuitRequested += Exit;
+    }
+
+    /// <summary>Exit code of the run: 0 for a normal end (window closed, quit, --quit-after, --screenshot).</summary>
+    public int ExitCode { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        if (options.Fullscreen) SetFullScreen(true);
+        SyncScreen();
+    }
+
+    protected override void LoadContent()
+    {
+        renderer = new FrameRenderer(GraphicsDevice, Application.dataPath);
+        var backend = MonoGameAudioBackend.Create();
+        audio = backend as MonoGameAudioBackend;
+        AudioOutput.Use(backend);
+        GameScenes.Register();
+        foreach (string line in OptionNotices.For(options, SceneManager.HasBuilder)) Log.Info(line);
+        SceneManager.LoadScene(GameScenes.Start);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (quitSent) return;
+        var pp = GraphicsDevice.PresentationParameters;
+        input.Poll(Window.ClientBounds, pp.BackBufferWidth, pp.BackBufferHeight);
+        if (input.Pressed(Keys.F11)) SetFullScreen(!graphics.IsFullScreen);
+        if (input.Pressed(Keys.F12)) screenshotRequested = true;
+        SyncScreen();
+
+        EngineLoop.Tick(Time.FrameSeconds);
+        frames++;
+        if (quitFrame >= 0 && frames >= quitFrame)
+        {
+            Log.Info($"Quitting after {frames} frames of game time");
+            Exit();
+        }
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        renderer?.Draw();
+        if (screenshotRequested)
+        {
+            screenshotRequested = false;
+            SaveScreenshot(Screenshot.NextNumberedFile(Path.Combine(dataFolder, "screenshots")));
+        }
+        if (screenshotFrame >= 0 && frames >= screenshotFrame && !screenshotTaken)
+        {
+            screenshotTaken = true;
+            SaveScreenshot(options.ScreenshotFile!);
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        SetActive(true);
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        SetActive(false);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        SendQuit();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            // No quit notification here: a normal end has sent it from OnExiting, and after a
+            // crash the game's state is not to be trusted (nor allowed to hide the first error).
+            Application.QuitRequested -= Exit;
+            audio?.Dispose();
+            renderer?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    private void SendQuit()
+    {
+        if (quitSent) return;
+        quitSent = true;
+        EngineLoop.SendApplicationQuit();
+        PrefStore.Save();
+    }
+
+    private void SetActive(bool nowActive)
+    {
+        if (nowActive == active || quitSent) return;
+        active = nowActive;
+        EngineLoop.SendApplicationFocus(nowActive);
+        EngineLoop.SendApplicationPause(!nowActive);
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        try
+        {
+            Screenshot.Save(GraphicsDevice, path);
+            Log.Info($"Screenshot written to {path} after {frames} frames");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot could not be written to {path}: {e.Message}");
+            ExitCode = ExitCodes.Failed;
+        }
+    }
+
+    /// <summary>Borderless full screen at the desktop's size, or back to the last window size.</summary>
+    private void SetFullScreen(bool full)
+    {
+        if (full == graphics.IsFullScreen) return;
+        resizing = true;
+        try
+        {
+            if (full)
+            {
+                windowedWidth = graphics.PreferredBackBufferWidth;
+                windowedHeight = graphics.PreferredBackBufferHeight;
+                var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+                graphics.PreferredBackBufferWidth = mode.Width;
+                graphics.PreferredBackBufferHeight = mode.Height;
+            }
+            else
+            {
+                graphics.PreferredBackBufferWidth = windowedWidth;
+                graphics.PreferredBackBufferHeight = windowedHeight;
+            }
+            graphics.IsFullScreen = full;
+            graphics.ApplyChanges();
+        }
+        finally
+        {
+            resizing = false;
+        }
+        SyncScreen();
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (resizing) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight) return;
+        resizing = true;
+        try
+        {
+            graphics.PreferredBackBufferWidth = bounds.Width;
+            graphics.PreferredBackBufferHeight = bounds.Height;
+            graphics.ApplyChanges();
+        }
+        finally
+        {
+            resizing = false;
+        }
+        SyncScreen();
+    }
+
+    private static void OnTextInput(object? sender, TextInputEventArgs e) => InputForwarder.OnTextInput(e.Character);
+
+    /// <summary>Keeps the engine's screen size and full-screen flag equal to the back buffer's.</summary>
+    private void SyncScreen()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        Screen.width = pp.BackBufferWidth;
+        Screen.height = pp.BackBufferHeight;
+        Screen.fullScreen = graphics.IsFullScreen;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Reflection;
+using Beadline.Desktop.Diagnostics;
+using Beadline.Engine.Audio;
+using Beadline.Engine.Services;
+using Beadline.Engine.Storage;
+
+namespace Beadline.Desktop;
+
+/// <summary>
+/// Sets up the engine's services for a desktop run and runs the window: data folder and its
+/// one-instance lock, log file, crash reports, clock, seed, store, launch settings; then the
+/// game loop until the window closes.
+/// </summary>
+public static class DesktopHost
+{
+    public static int Run(LaunchOptions options)
+    {
+        string folder = DataFolder.Choose(options.DataDir);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Beadline cannot use the data folder {folder}: {e.Message}");
+            return ExitCodes.Failed;
+        }
+        if (!InstanceLock.TryAcquire(folder, out var instanceLock))
+        {
+            Console.Error.WriteLine($"Beadline is already running with data folder {folder}");
+            return ExitCodes.AlreadyRunning;
+        }
+        using (instanceLock)
+        {
+            using var fileLog = FileLogSink.Open(folder, () => DateTime.Now);
+            var console = new ConsoleLogSink();
+            Log.AddSink(fileLog);
+            Log.AddSink(console);
+            UnhandledExceptionEventHandler onCrash = (_, e) =>
+                ReportCrash(folder, e.ExceptionObject as Exception ?? new InvalidOperationException(e.ExceptionObject?.ToString()));
+            AppDomain.CurrentDomain.UnhandledException += onCrash;
+            try
+            {
+                Configure(options, folder);
+                using var game = new BeadlineGame(options, folder);
+                game.Run();
+                Log.Info("Beadline stopped");
+                return game.ExitCode;
+            }
+#pragma warning disable CA1031 // the last line of defence: any failure becomes a crash report and an exit code
+            catch (Exception e)
+#pragma warning restore CA1031
+            {
+                ReportCrash(folder, e);
+                return ExitCodes.Crashed;
+            }
+            finally
+            {
+                AppDomain.CurrentDomain.UnhandledException -= onCrash;
+                Log.RemoveSink(fileLog);
+                Log.RemoveSink(console);
+            }
+        }
+    }
+
+    /// <summary>The version the program was built as (the informational version without a source revision).</summary>
+    public static string Version()
+    {
+        string? v = typeof(DesktopHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        if (string.IsNullOrEmpty(v)) return typeof(DesktopHost).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+        int plus = v.IndexOf('+', StringComparison.Ordinal);
+        return plus >= 0 ? v[..plus] : v;
+    }
+
+    /// <summary>Fills the engine's services for a run on this machine.</summary>
+    private static void Configure(LaunchOptions options, string folder)
+    {
+        Application.persistentDataPath = folder;
+        Application.dataPath = AppContext.BaseDirectory;
+        Application.version = Version();
+        Application.systemLanguage = SystemLanguageName.Of(CultureInfo.CurrentUICulture);
+        Application.deviceUniqueIdentifier = DeviceId.LoadOrCreate(folder);
+        Application.platform = "desktop";
+        Clock.Use(new SystemClock());
+        int seed = options.Seed ?? SeedFromClock();
+        Rand.Seed(seed);
+        PrefStore.Use(new FilePrefBackend(folder));
+
+        LaunchSettings.Reset();
+        LaunchSettings.Level = options.Level;
+        LaunchSettings.Seed = options.Seed;
+        LaunchSettings.Autoplay = options.Autoplay;
+        LaunchSettings.Ads = options.Ads ?? LaunchSettings.AdsSimulated;
+        LaunchSettings.Mute = options.Mute;
+        if (options.Mute)
+        {
+            AudioOutput.SoundOn = false;
+            AudioOutput.MusicOn = false;
+        }
+
+        Log.Info($"Beadline {Application.version} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}");
+        Log.Info($"Data folder {folder}; language {Application.systemLanguage}; seed {seed}{(options.Seed == null ? " (from the clock)" : "")}");
+    }
+
+    private static int SeedFromClock() => unchecked((int)DateTime.Now.Ticks ^ (Environment.ProcessId << 16));
+
+    private static void ReportCrash(string folder, Exception e)
+    {
+        try
+        {
+            Log.Error("Unhandled exception: " + e.GetType().Name + ": " + e.Message);
+            string path = CrashReport.Write(folder, e, Application.version, Log.Recent.ToArray(), DateTime.Now);
+            Console.Error.WriteLine($"Beadline stopped after an error; crash report: {path}");
+        }
+        catch (Exception inner) when (inner is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("Beadline stopped after an error and could not write a crash report: " + inner.Message);
+            Console.Error.WriteLine(e);
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Beadline.Desktop;
+
+/// <summary>The program's exit codes.</summary>
+public static class ExitCodes
+{
+    public const int Ok = 0;
+
+    /// <summary>Another instance holds the data folder.</summary>
+    public const int AlreadyRunning = 1;
+
+    /// <summary>The command line could not be understood.</summary>
+    public const int BadCommandLine = 2;
+
+    /// <summary>An unhandled exception ended the run; a crash report was written.</summary>
+    public const int Crashed = 3;
+
+    /// <summary>Something the run was asked for could not be done (data folder, screenshot file).</summary>
+    public const int Failed = 4;
+}

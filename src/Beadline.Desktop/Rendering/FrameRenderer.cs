@@ -1,0 +1,68 @@
+using System.Numerics;
+using Beadline.Engine.Rendering;
+using Beadline.Engine.Services;
+using Beadline.Engine.UI;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Beadline.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame of the engine's state: clears to the main camera's background colour, draws
+/// the world list through the camera's world-to-screen matrix, then the UI list in pixels on top.
+/// It only reads the engine; nothing here changes game state.
+/// </summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    /// <summary>Clear colour when the scene has no camera.</summary>
+    public static readonly XnaColor DefaultBackground = new(18, 20, 28);
+
+    private readonly GraphicsDevice device;
+    private readonly QuadBatch batch;
+    private readonly GpuTextures textures;
+    private readonly FontLibrary? fonts;
+    private readonly DrawListRenderer lists;
+    private readonly DrawList world = new();
+    private readonly DrawList ui = new();
+
+    public FrameRenderer(GraphicsDevice device, string assetsBase)
+    {
+        this.device = device;
+        batch = new QuadBatch(device);
+        textures = new GpuTextures(device);
+        fonts = FontLibrary.Load(assetsBase);
+        if (fonts == null) Log.Warning("No fonts found: text is not drawn");
+        else TextMetrics.Measurer = new FontTextMeasurer(fonts);
+        lists = new DrawListRenderer(batch, textures, fonts == null ? null : new TextDrawer(device, batch, fonts));
+    }
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    public void Draw()
+    {
+        var pp = device.PresentationParameters;
+        int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
+        device.Viewport = new Viewport(0, 0, w, h);
+        var camera = Camera.main;
+        device.Clear(camera != null ? Opaque(camera.backgroundColor) : DefaultBackground);
+        batch.Begin(w, h);
+
+        WorldRenderer.Collect(world);
+        var worldToScreen = camera?.WorldToScreenMatrix(w, h) ?? Camera.DefaultWorldToScreenMatrix(w, h);
+        lists.Draw(world, worldToScreen, w, h);
+
+        UIRenderer.Collect(ui);
+        lists.Draw(ui, Matrix4x4.Identity, w, h);
+        LastDrawCalls = batch.DrawCalls;
+    }
+
+    private static XnaColor Opaque(Engine.Rendering.Color c) => new(Math.Clamp(c.r, 0f, 1f), Math.Clamp(c.g, 0f, 1f), Math.Clamp(c.b, 0f, 1f), 1f);
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        textures.Dispose();
+        fonts?.Dispose();
+    }
+}
