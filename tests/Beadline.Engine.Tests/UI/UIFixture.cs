@@ -40,17 +40,11 @@ internal static class UIFixture
         return rt;
     }
 
-    public static Image Image(string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        var image = Rect(name, parent, position, size).gameObject.AddComponent<Image>();
-        return image;
-    }
+    public static Image Image(string name, Transform parent, Vector2 position, Vector2 size, Vector2? anchor = null) =>
+        Rect(name, parent, position, size, anchor).gameObject.AddComponent<Image>();
 
-    public static Button Button(string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        var go = Image(name, parent, position, size).gameObject;
-        return go.AddComponent<Button>();
-    }
+    public static Button Button(string name, Transform parent, Vector2 position, Vector2 size, Vector2? anchor = null) =>
+        Image(name, parent, position, size, anchor).gameObject.AddComponent<Button>();
 
     /// <summary>Screen pixels of an element's pivot.</summary>
     public static Vector2 ScreenOf(Component c) => RectTransformUtility.WorldToScreenPoint(c.transform);
