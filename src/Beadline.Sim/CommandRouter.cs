@@ -7,6 +7,8 @@ public static class CommandRouter
     private static readonly Dictionary<string, Func<string[], TextWriter, int>> commands = new(StringComparer.Ordinal)
     {
         ["version"] = VersionCommand.Run,
+        ["path"] = PathCommand.Run,
+        ["bench"] = BenchCommand.Run,
     };
 
     public static IReadOnlyCollection<string> CommandNames => commands.Keys;

@@ -1,0 +1,88 @@
+using System.Globalization;
+using System.Numerics;
+using Beadline.Paths;
+
+namespace Beadline.Sim;
+
+/// <summary>
+/// <c>path --file PATHFILE</c> or <c>path --level N</c>: samples each path of a path file as a level
+/// does and prints one line per path with its point count, ends, crossings and crossing ranges.
+/// </summary>
+public static class PathCommand
+{
+    public static int Run(string[] args, TextWriter output)
+    {
+        string? file = null;
+        int? level = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string? value = i + 1 < args.Length ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--file" when value is not null:
+                    file = value;
+                    i++;
+                    break;
+                case "--level" when value is not null && int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0:
+                    level = n;
+                    i++;
+                    break;
+                default:
+                    return Fail(output, 2, $"unexpected argument '{args[i]}'; usage: path --file PATHFILE | path --level N");
+            }
+        }
+        if ((file is null) == (level is null)) return Fail(output, 2, "usage: path --file PATHFILE | path --level N");
+
+        if (level is int number)
+        {
+            // Loose content files for now; reading the shipped "path" pack comes with the pack work.
+            string? repository = RepositoryFolder.Find();
+            if (repository is null) return Fail(output, 1, "no Beadline.slnx found above the current directory");
+            file = Path.Combine(repository, "content", "path", number.ToString(CultureInfo.InvariantCulture) + ".txt");
+        }
+        if (!File.Exists(file)) return Fail(output, 1, $"path file not found: {file}");
+
+        List<List<Vector3>> paths;
+        try
+        {
+            paths = PathFileReader.Parse(File.ReadAllText(file!));
+        }
+        catch (FormatException e)
+        {
+            return Fail(output, 1, $"invalid path file {file}: {e.Message}");
+        }
+        if (paths.Count == 0) return Fail(output, 1, $"invalid path file {file}: it holds no path");
+        for (int i = 0; i < paths.Count; i++)
+        {
+            if (paths[i].Count < 2) return Fail(output, 1, $"invalid path file {file}: path {i} has fewer than two points");
+        }
+
+        for (int i = 0; i < paths.Count; i++) JsonLine.Write(output, Describe(i, MathTool.SampleLevelPath(paths[i])));
+        return 0;
+    }
+
+    /// <summary>The output line of one sampled path (coordinates rounded to 4 decimals).</summary>
+    public static Dictionary<string, object?> Describe(int pathIndex, PathPoint path)
+    {
+        List<Vector3> points = path.pointsOnPath;
+        return new Dictionary<string, object?>
+        {
+            ["path"] = pathIndex,
+            ["points"] = points.Count,
+            ["first"] = points.Count > 0 ? Flat(points[0]) : null,
+            ["last"] = points.Count > 0 ? Flat(points[^1]) : null,
+            ["crossPoints"] = path.crossPoints.Select(Flat).ToArray(),
+            ["crossPointRange"] = path.crossPointRange,
+            ["crossPointRange2"] = path.crossPointRange2,
+            ["crossRange"] = MathTool.CaculateCrossPointRange(path),
+        };
+    }
+
+    private static double[] Flat(Vector3 p) => new[] { Math.Round((double)p.X, 4), Math.Round((double)p.Y, 4) };
+
+    private static int Fail(TextWriter output, int code, string message)
+    {
+        JsonLine.Write(output, new Dictionary<string, string> { ["error"] = message });
+        return code;
+    }
+}
