@@ -73,6 +73,8 @@ public sealed class BeadlineGame : Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.TextInput += OnTextInput;
+        Window.KeyDown += (_, e) => input.OnKeyDown(e.Key);
+        Window.KeyUp += (_, e) => input.OnKeyUp(e.Key);
         Application.QuitRequested += Exit;
     }
 
@@ -142,6 +144,7 @@ public sealed class BeadlineGame : Game
     protected override void OnDeactivated(object sender, EventArgs args)
     {
         base.OnDeactivated(sender, args);
+        input.ReleaseAllKeys();
         SetActive(false);
     }
 

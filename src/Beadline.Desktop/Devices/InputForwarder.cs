@@ -1,30 +1,58 @@
-using Vector2 = System.Numerics.Vector2;
 using Beadline.Engine.Services;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Beadline.Desktop.Devices;
 
 /// <summary>
-/// Hands the window's mouse, keyboard and typed text to the engine's input between frames. The
-/// pointer is converted from window coordinates (top left, y down) to back-buffer pixels from the
-/// bottom left. Buttons: 0 left, 1 right (swaps balls, like Space), 2 middle.
+/// Hands the window's mouse, keyboard and typed text to the engine's input between frames.
+/// Keys arrive as the window's key events rather than by polling, so a tap shorter than a frame
+/// still reaches the game as a press (the engine keeps a press and release between two frames as
+/// a press this frame and a release the next). The pointer is polled once per frame and converted
+/// from window coordinates (top left, y down) to back-buffer pixels from the bottom left.
+/// Buttons: 0 left, 1 right (swaps balls, like Space), 2 middle.
 /// </summary>
 internal sealed class InputForwarder
 {
-    private KeyboardState lastKeys;
-    private KeyboardState current;
+    private readonly HashSet<Keys> down = new();
+    private readonly HashSet<Keys> pressedSincePoll = new();
+    private readonly HashSet<Keys> pressedLastPoll = new();
     private int lastWheel;
     private bool wheelKnown;
 
-    /// <summary>True when the key went down between the last two polls (the host's own shortcuts).</summary>
-    public bool Pressed(Keys key) => current.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
+    /// <summary>True when the key went down before the last poll (the host's own shortcuts), once per press.</summary>
+    public bool Pressed(Keys key) => pressedLastPoll.Contains(key);
+
+    public void OnKeyDown(Keys key)
+    {
+        if (!down.Add(key)) return; // key repeat
+        pressedSincePoll.Add(key);
+        if (KeyMap.TryMap(key, out var code, out _)) Input.SetKey(code, true);
+    }
+
+    public void OnKeyUp(Keys key)
+    {
+        down.Remove(key);
+        if (!KeyMap.TryMap(key, out var code, out var alternatives)) return;
+        foreach (var other in alternatives)
+            if (down.Contains(other)) return; // the other shift (or control) key still holds it
+        Input.SetKey(code, false);
+    }
+
+    /// <summary>Releases every key (the window lost focus and will not see their key-up events).</summary>
+    public void ReleaseAllKeys()
+    {
+        foreach (var key in down)
+            if (KeyMap.TryMap(key, out var code, out _)) Input.SetKey(code, false);
+        down.Clear();
+    }
 
     public void Poll(Rectangle clientBounds, int backBufferWidth, int backBufferHeight)
     {
-        lastKeys = current;
-        current = Keyboard.GetState();
-        foreach (var (code, keys) in KeyMap.Entries) Input.SetKey(code, KeyMap.IsDown(current, keys));
+        pressedLastPoll.Clear();
+        pressedLastPoll.UnionWith(pressedSincePoll);
+        pressedSincePoll.Clear();
 
         var mouse = Mouse.GetState();
         float sx = clientBounds.Width > 0 ? backBufferWidth / (float)clientBounds.Width : 1f;

@@ -33,10 +33,26 @@ internal static class KeyMap
         return list.ToArray();
     }
 
-    public static bool IsDown(in KeyboardState state, Keys[] keys)
+    private static readonly Dictionary<Keys, int> entryOfKey = BuildIndex();
+
+    /// <summary>The engine key a physical key makes, and the other physical keys that make it too.</summary>
+    public static bool TryMap(Keys key, out KeyCode code, out Keys[] alternatives)
     {
-        foreach (var k in keys)
-            if (state.IsKeyDown(k)) return true;
+        if (entryOfKey.TryGetValue(key, out int i))
+        {
+            (code, alternatives) = Entries[i];
+            return true;
+        }
+        code = KeyCode.None;
+        alternatives = [];
         return false;
+    }
+
+    private static Dictionary<Keys, int> BuildIndex()
+    {
+        var index = new Dictionary<Keys, int>();
+        for (int i = 0; i < Entries.Length; i++)
+            foreach (var k in Entries[i].Keys) index[k] = i;
+        return index;
     }
 }

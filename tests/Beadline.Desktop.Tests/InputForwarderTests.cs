@@ -1,0 +1,86 @@
+using Beadline.Desktop.Devices;
+using Beadline.Engine;
+using Beadline.Engine.Services;
+using Microsoft.Xna.Framework.Input;
+
+namespace Beadline.Desktop.Tests;
+
+public class InputForwarderTests
+{
+    [Fact]
+    public void TapShorterThanAFrameStillReachesTheGame()
+    {
+        EngineContext.Reset();
+        var input = new InputForwarder();
+        input.OnKeyDown(Keys.Escape);
+        input.OnKeyUp(Keys.Escape);
+
+        EngineLoop.Tick();
+        Assert.True(Input.GetKeyDown(KeyCode.Escape));
+        EngineLoop.Tick();
+        Assert.True(Input.GetKeyUp(KeyCode.Escape));
+        Assert.False(Input.GetKey(KeyCode.Escape));
+    }
+
+    [Fact]
+    public void KeyRepeatIsOnePressAndEitherShiftKeyHoldsShift()
+    {
+        EngineContext.Reset();
+        var input = new InputForwarder();
+        input.OnKeyDown(Keys.LeftShift);
+        EngineLoop.Tick();
+        input.OnKeyDown(Keys.LeftShift); // repeat from the window system
+        input.OnKeyDown(Keys.RightShift);
+        input.OnKeyUp(Keys.LeftShift);
+        EngineLoop.Tick();
+        Assert.False(Input.GetKeyDown(KeyCode.LeftShift));
+        Assert.True(Input.GetKey(KeyCode.LeftShift));
+
+        input.OnKeyUp(Keys.RightShift);
+        EngineLoop.Tick();
+        Assert.False(Input.GetKey(KeyCode.LeftShift));
+    }
+
+    [Fact]
+    public void LosingFocusReleasesHeldKeys()
+    {
+        EngineContext.Reset();
+        var input = new InputForwarder();
+        input.OnKeyDown(Keys.Space);
+        EngineLoop.Tick();
+        input.ReleaseAllKeys();
+        EngineLoop.Tick();
+        Assert.False(Input.GetKey(KeyCode.Space));
+    }
+
+    [Fact]
+    public void HostShortcutsSeeEachPressOnce()
+    {
+        var input = new InputForwarder();
+        input.OnKeyDown(Keys.F12);
+        input.OnKeyUp(Keys.F12);
+        Assert.False(input.Pressed(Keys.F12));
+        PollHeadless(input);
+        Assert.True(input.Pressed(Keys.F12));
+        PollHeadless(input);
+        Assert.False(input.Pressed(Keys.F12));
+    }
+
+    [Theory]
+    [InlineData('a', "a")]
+    [InlineData('无', "无")]
+    [InlineData('\b', "\b")]
+    [InlineData('\r', "\n")]
+    [InlineData('\u001b', "")]
+    [InlineData('\t', "")]
+    public void TypedCharactersForInputFields(char typed, string expected)
+    {
+        EngineContext.Reset();
+        InputForwarder.OnTextInput(typed);
+        EngineLoop.Tick();
+        Assert.Equal(expected, Input.inputString);
+    }
+
+    /// <summary>Poll without a window: the mouse reads as released at the origin.</summary>
+    private static void PollHeadless(InputForwarder input) => input.Poll(new Microsoft.Xna.Framework.Rectangle(0, 0, 1280, 720), 1280, 720);
+}
