@@ -14,8 +14,9 @@ namespace Beadline.Engine;
 /// so an element anchored to a corner stays at that corner and stretched elements follow.
 /// A direct write of <c>localPosition</c> or <c>position</c> (tweens, code) is adopted as the new
 /// anchored position; re-parenting without keeping the world position keeps the anchored position.
-/// The transform syncs on every read or write of its layout, whenever it is moved, and in the UI's
-/// layout pass at the start of every frame and before drawing.
+/// All of this happens at once (on every layout read or write, and whenever the transform is moved
+/// or re-parented); the UI's layout pass at the start of every frame and before drawing catches
+/// anything else.
 /// </para>
 /// </summary>
 public class RectTransform : Transform
@@ -34,6 +35,12 @@ public class RectTransform : Transform
 
     /// <summary>The size a top-level rect without a rect parent is laid out against (the canvas reference size).</summary>
     public static readonly Vector2 ReferenceSize = new(1920f, 1080f);
+
+    /// <summary>
+    /// Starts with its world matrix computed, so that the first move (parenting included) reports
+    /// itself through <see cref="OnTransformChanged"/> and is laid out at once.
+    /// </summary>
+    public RectTransform() => KeepClean();
 
     public Vector2 anchorMin
     {
@@ -205,12 +212,15 @@ public class RectTransform : Transform
         {
             appliedLocal = lp;
             appliedReference = reference;
-            return;
         }
-        var target = reference + anchoredValue;
-        appliedLocal = target;
-        appliedReference = reference;
-        if (target != lp) WriteLocal(target, lp3.Z);
+        else
+        {
+            var target = reference + anchoredValue;
+            appliedLocal = target;
+            appliedReference = reference;
+            if (target != lp) WriteLocal(target, lp3.Z);
+        }
+        KeepClean();
     }
 
     /// <summary>Syncs this element and every descendant whose placement can depend on it.</summary>
@@ -222,6 +232,14 @@ public class RectTransform : Transform
     }
 
     protected override void OnTransformChanged() => Sync();
+
+    protected internal override void OnCloned(Component original) => KeepClean();
+
+    /// <summary>
+    /// Computes the cached world matrix. A transform whose matrix is current reports its next change
+    /// (a move, a new parent) through <see cref="OnTransformChanged"/>, which keeps the layout in step at once.
+    /// </summary>
+    private void KeepClean() => _ = localToWorldMatrix;
 
     private void SetLayout(Vector2 aMin, Vector2 aMax, Vector2 piv, Vector2 size) =>
         SetLayout(aMin, aMax, piv, size, null);

@@ -127,6 +127,9 @@ public sealed class Canvas : Renderer
         UIRenderer.EmitCanvas(this, list);
     }
 
+    /// <summary>Fits every screen-space canvas to the window and brings every canvas's layout up to date now.</summary>
+    public static void ForceUpdateCanvases() => UpdateAll();
+
     /// <summary>Fits every screen-space root canvas to the window and brings its layout up to date.</summary>
     internal static void UpdateAll()
     {

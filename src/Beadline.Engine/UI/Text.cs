@@ -94,14 +94,14 @@ public class Text : Graphic
             var shifted = new RectF(scaled.x + shadowDistance.X * s, scaled.y + shadowDistance.Y * s, scaled.width, scaled.height);
             ref var shadow = ref AddItem(list, DrawItemKind.Text, m, state);
             shadow.Color = FinalColor(shadowColor, state);
-            Fill(ref shadow, shifted, size, s, 0f);
+            Fill(ref shadow, shifted, size, s, false);
         }
         ref var item = ref AddItem(list, DrawItemKind.Text, m, state);
-        Fill(ref item, scaled, size, s, state.Alpha * fadeAlpha * stateTint.a);
+        Fill(ref item, scaled, size, s, true);
     }
 
-    /// <summary>Fills a text item; an outline is added when <paramref name="outlineOpacity"/> is above zero.</summary>
-    private void Fill(ref DrawItem item, RectF rect, float size, float scale, float outlineOpacity)
+    /// <summary>Fills a text item. The outline colour is as set: the host multiplies it by the item's opacity.</summary>
+    private void Fill(ref DrawItem item, RectF rect, float size, float scale, bool withOutline)
     {
         item.Text = textValue;
         item.FontSize = size;
@@ -109,11 +109,9 @@ public class Text : Graphic
         item.Anchor = alignment;
         item.TextRect = rect;
         item.WrapText = horizontalOverflow == HorizontalWrapMode.Wrap;
-        if (outlineOpacity > 0f && outlineWidth > 0f)
+        if (withOutline && outlineWidth > 0f)
         {
-            var c = isGrey ? Desaturate(outlineColor) : outlineColor;
-            c.a *= outlineOpacity;
-            item.OutlineColor = c;
+            item.OutlineColor = isGrey ? Desaturate(outlineColor) : outlineColor;
             item.OutlineWidth = outlineWidth * scale;
         }
     }

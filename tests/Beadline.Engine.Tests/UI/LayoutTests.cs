@@ -101,9 +101,8 @@ public class LayoutTests
 
         // Re-parenting without keeping the world position keeps the anchored position.
         item.SetParent(right, false);
-        EngineLoop.Tick();
-        Assert.Equal(new Vector2(50, 10), item.anchoredPosition);
         Assert.Equal(new Vector3(-100 + 50, -100 + 10, 0), item.localPosition);
+        Assert.Equal(new Vector2(50, 10), item.anchoredPosition);
 
         // Keeping the world position keeps the screen place.
         var before = item.position;
@@ -126,9 +125,11 @@ public class LayoutTests
         rt.anchoredPosition = new Vector2(10, -10);
         var list = UIFixture.Rect("List", canvas.transform, Vector2.Zero, new Vector2(300, 300));
 
+        // Placed at once, before any frame: code reads positions right after making copies.
         var copy = (RectTransform)Object.Instantiate(template, list).transform;
-        EngineLoop.Tick();
+        Assert.Equal(new Vector3(-150 + 10, 150 - 10, 0), copy.localPosition);
         Assert.Equal(new Vector2(10, -10), copy.anchoredPosition);
+        EngineLoop.Tick();
         Assert.Equal(new Vector3(-150 + 10, 150 - 10, 0), copy.localPosition);
     }
 }
