@@ -13,8 +13,8 @@ namespace Beadline.Scenes.Dressing;
 public sealed class RoadMarbles : Behaviour
 {
     public int count = 9;
-    public float spacing = 0.06f;
-    public float speed = 0.035f;
+    public float speed = 0.045f;
+    public float gapBetweenChains = 0.35f;
 
     private SpriteRenderer[] marbles = Array.Empty<SpriteRenderer>();
     private float head = 1.02f;
@@ -39,8 +39,29 @@ public sealed class RoadMarbles : Behaviour
         float step = speed * Time.deltaTime;
         head -= step;
         travelled += step;
-        if (head < -count * spacing) head = 1.02f;
-        for (int i = 0; i < marbles.Length; i++) Place(marbles[i], i, head + i * spacing);
+        // Each marble sits one marble width behind the one before it, measured on screen, so the
+        // chain stays touching where the road comes towards the viewer and widens.
+        float t = head;
+        for (int i = 0; i < marbles.Length; i++)
+        {
+            if (i > 0) t = NextTouching(t);
+            Place(marbles[i], i, t);
+        }
+        if (t < 0f) head = 1f + gapBetweenChains * 0.1f;
+    }
+
+    private static float NextTouching(float t)
+    {
+        var from = StartArt.RoadWorldPoint(Math.Clamp(t, 0f, 1f));
+        float wanted = StartArt.RoadMarbleSize(Math.Clamp(t, 0f, 1f)) * 0.92f;
+        float u = t;
+        for (int step = 0; step < 400; step++)
+        {
+            u += 0.0025f;
+            var to = StartArt.RoadWorldPoint(Math.Clamp(u, 0f, 1f));
+            if (Vector2.Distance(from, to) >= wanted || u > 1.5f) break;
+        }
+        return u;
     }
 
     private void Place(SpriteRenderer r, int index, float t)
