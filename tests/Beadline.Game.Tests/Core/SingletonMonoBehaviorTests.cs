@@ -1,6 +1,5 @@
 using Beadline.Core;
 using Beadline.Engine;
-using Object = Beadline.Engine.Object;
 
 namespace Beadline.Game.Tests.Core;
 
