@@ -53,7 +53,8 @@ public sealed class Carousel : Behaviour, IBeginDragHandler, IEndDragHandler
     public void ScrollTo(int index, bool animate = true)
     {
         int count = pageCount;
-        if (count == 0 || scrollRect is null) return;
+        if (count == 0 || scrollRect?.content is null) return;
+        if (pageSpacing > 0f) LayOut(scrollRect.content);
         targetIndex = Math.Clamp(index, 0, count - 1);
         scrollRect.StopMovement();
         if (animate)
