@@ -26,6 +26,7 @@ public static class EngineContext
         Time.Reset();
         Input.Reset();
         Screen.Reset();
+        LaunchSettings.Reset();
         AudioOutput.Reset();
         Content.Resources.Reset();
         Application.ResetState();
