@@ -9,6 +9,7 @@ public static class CommandRouter
         ["version"] = VersionCommand.Run,
         ["path"] = PathCommand.Run,
         ["bench"] = BenchCommand.Run,
+        ["generate"] = GenerateCommand.Run,
     };
 
     public static IReadOnlyCollection<string> CommandNames => commands.Keys;

@@ -1,0 +1,109 @@
+using System.Collections;
+using System.Globalization;
+using Beadline.Core;
+using Beadline.Engine;
+using Beadline.Engine.Services;
+using Beadline.Engine.Storage;
+
+namespace Beadline.Boot;
+
+/// <summary>
+/// Opens the three content packs ("config", "level", "path") once at start and hands out their
+/// texts by name. A pack downloaded by the content update (a file of the pack's name in the
+/// writable data folder) is preferred while its stored data version for the running game version
+/// is positive; otherwise the copy shipped in the data folder's "Data" directory is used.
+/// Created in the start scene and kept across scene loads; also registers the table resources
+/// (<see cref="ConfigResources"/>).
+/// </summary>
+public class AssetManager : SingletonMonoBehavior<AssetManager>
+{
+    public const string ConfigPackName = "config";
+    public const string LevelPackName = "level";
+    public const string PathPackName = "path";
+
+    /// <summary>Folder of the shipped packs inside the application's data folder.</summary>
+    public const string ShippedFolderName = "Data";
+
+    /// <summary>The "config" pack once loaded.</summary>
+    public ContentPack? configBundle;
+
+    /// <summary>The "level" pack once loaded.</summary>
+    public ContentPack? levelBundle;
+
+    /// <summary>The "path" pack once loaded.</summary>
+    public ContentPack? pathBundle;
+
+    /// <summary>The folder holding the shipped packs.</summary>
+    public static string ShippedDataFolder => System.IO.Path.Combine(Application.dataPath, ShippedFolderName);
+
+    /// <summary>The folder downloaded packs are written to.</summary>
+    public static string WritableDataFolder => Application.persistentDataPath;
+
+    /// <summary>The store key of a pack's data version for the running game version.</summary>
+    public static string DataVersionKey(string assetName) =>
+        "DataVersion_" + assetName + "_" + Global.get_instance().version.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The running instance, creating one on a new object when none exists (headless runs and tests).</summary>
+    public static AssetManager GetOrCreate() =>
+        get_instance() ?? new GameObject(nameof(AssetManager)).AddComponent<AssetManager>();
+
+    protected override void Init()
+    {
+        base.Init();
+        StartCoroutine(LoadPack(ConfigPackName, pack => configBundle = pack));
+        StartCoroutine(LoadPack(LevelPackName, pack => levelBundle = pack));
+        StartCoroutine(LoadPack(PathPackName, pack => pathBundle = pack));
+        ConfigResources.Register();
+        DontDestroyOnLoad(gameObject);
+    }
+
+    /// <summary>The text of configuration table <paramref name="configName"/>, or null; the text is logged.</summary>
+    public string? GetConfig(string configName)
+    {
+        var text = configBundle?.GetText(configName);
+        if (text is not null) Log.Info(text);
+        return text;
+    }
+
+    /// <summary>The level record text of <paramref name="level"/>, or null.</summary>
+    public string? GetLevelData(int level) => levelBundle?.GetText(level.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The path file text of <paramref name="level"/>, or null.</summary>
+    public string? GetPathData(int level) => pathBundle?.GetText(level.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The stored data version of pack <paramref name="assetName"/> for the running game version; 0 when absent.</summary>
+    public int GetAssetVersion(string assetName) => PrefStore.GetInt(DataVersionKey(assetName), 0);
+
+    /// <summary>Where pack <paramref name="name"/> is read from: the download when it counts, else the shipped copy.</summary>
+    public string PackLocation(string name)
+    {
+        string downloaded = System.IO.Path.Combine(WritableDataFolder, name);
+        return File.Exists(downloaded) && GetAssetVersion(name) > 0 ? downloaded : System.IO.Path.Combine(ShippedDataFolder, name);
+    }
+
+    private IEnumerator LoadPack(string name, Action<ContentPack?> keep)
+    {
+        string location = PackLocation(name);
+        if (ContentPack.TryLoad(location, name, out var pack, out var error))
+        {
+            Log.Info($"Content pack \"{name}\" loaded from {location}");
+            keep(pack);
+            yield break;
+        }
+        LogLoadError(name, error);
+        string shipped = System.IO.Path.Combine(ShippedDataFolder, name);
+        if (location != shipped && ContentPack.TryLoad(shipped, name, out pack, out error))
+        {
+            // A damaged download must not take the game's data away: the shipped copy stands in.
+            Log.Warning($"Content pack \"{name}\": the download is unusable, using the shipped copy");
+            keep(pack);
+            yield break;
+        }
+        if (location != shipped) LogLoadError(name, error);
+        keep(null);
+        yield return null;
+    }
+
+    private static void LogLoadError(string name, string error) =>
+        Log.Error(name == LevelPackName ? "Load Asset Error: " + error : error);
+}
