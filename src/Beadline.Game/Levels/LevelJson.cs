@@ -51,9 +51,10 @@ public static class LevelJson
 
     private static string Describe(JsonException e)
     {
-        string where = string.IsNullOrEmpty(e.Path) || e.Path == "$" ? "the text" : "field " + e.Path[2..].TrimStart('.');
+        string path = string.IsNullOrEmpty(e.Path) ? string.Empty : e.Path.TrimStart('$').TrimStart('.');
+        string where = path.Length == 0 ? string.Empty : " at field " + path;
         string line = e.LineNumber is long l ? $" (line {l + 1})" : string.Empty;
-        return $"unreadable JSON at {where}{line}: {FirstSentence(e.Message)}";
+        return $"unreadable JSON{where}{line}: {FirstSentence(e.Message)}";
     }
 
     private static string FirstSentence(string message)
