@@ -17,7 +17,7 @@ public static class ContentGenerator
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     public sealed record LevelOutcome(int Level, string Family, Variation Variation, IReadOnlyList<LayoutCheck.PathReport> Paths,
-        int[] Stars, IReadOnlyList<string> Problems, string LevelText, string PathText);
+        int[] Stars, IReadOnlyList<string> Problems, IReadOnlyList<string> Notes, string LevelText, string PathText);
 
     public static PlanRow Row(int level)
     {
@@ -75,7 +75,7 @@ public static class ContentGenerator
         string pathText = PathText(paths);
         var loaded = LevelDataManager.LoadFromText(row.Level, levelText, pathText);
         foreach (var error in loaded.errors) check.Fail("the game's loader: " + error);
-        return new LevelOutcome(row.Level, family.Code, variation, check.Reports, built.Stars, check.Problems, levelText, pathText);
+        return new LevelOutcome(row.Level, family.Code, variation, check.Reports, built.Stars, check.Problems, check.Notes, levelText, pathText);
     }
 
     /// <summary>The path file: one point per line, three decimals.</summary>
@@ -128,5 +128,6 @@ public static class ContentGenerator
         ["stars"] = new JsonArray(o.Stars.Select(s => (JsonNode)s).ToArray()),
         ["ok"] = o.Problems.Count == 0,
         ["problems"] = new JsonArray(o.Problems.Select(p => (JsonNode)p).ToArray()),
+        ["notes"] = new JsonArray(o.Notes.Select(p => (JsonNode)p).ToArray()),
     };
 }

@@ -14,6 +14,9 @@ public sealed class LayoutCheck
 
     public List<string> Problems { get; } = new();
 
+    /// <summary>Soft findings that do not stop a level from shipping.</summary>
+    public List<string> Notes { get; } = new();
+
     public List<PathReport> Reports { get; } = new();
 
     public sealed record PathReport(double Length, double MinRadius, double Clearance, double MaxTurn, int Crossings, Pt Start, Pt End);
@@ -73,6 +76,11 @@ public sealed class LayoutCheck
             if (road.Length - x.FirstPass < 9) Fail(tag + at + "the bridged pass lies within 9 units of the end");
             if (road.Length - x.SecondPass < 3) Fail(tag + at + "the top pass lies within 3 units of the end");
             if (Pt.Distance(x.Point, road.Samples[^1]) < 2) Fail(tag + at + "within 2 units of the hole");
+            foreach (double pass in new[] { x.FirstPass, x.SecondPass })
+            {
+                double r = LocalRadius(road, pass - 1.5, pass + 1.5);
+                if (r < 4) Note(tag + at + $"a pass bends with radius {r:0.0} within 1.5 units of the crossing (4 wanted)");
+            }
             for (int d = 0; d < c; d++)
             {
                 var y = crossings[d];
@@ -81,6 +89,23 @@ public sealed class LayoutCheck
                 if (apart < 6) Fail(tag + at + $"only {apart:0.0} units along the path from another crossing");
             }
         }
+    }
+
+    // Smallest radius of the circle through road points 0.2 units either side, for middle points
+    // from one arc position to another (the outer points stay inside that stretch).
+    private static double LocalRadius(Road road, double from, double to)
+    {
+        var pts = road.Points;
+        double best = double.MaxValue;
+        int lo = Math.Max(2, (int)Math.Ceiling(from * 10) + 2), hi = Math.Min(pts.Count - 3, (int)Math.Floor(to * 10) - 2);
+        for (int i = lo; i <= hi; i++)
+        {
+            Pt a = pts[i - 2], b = pts[i], c = pts[i + 2];
+            double cross = Math.Abs(Pt.Cross(b - a, c - b));
+            if (cross < 1e-12) continue;
+            best = Math.Min(best, Pt.Distance(a, b) * Pt.Distance(b, c) * Pt.Distance(a, c) / (2 * cross));
+        }
+        return best;
     }
 
     // Smallest distance between road points more than 3 units apart along the road, leaving out
@@ -170,4 +195,6 @@ public sealed class LayoutCheck
     }
 
     public void Fail(string problem) => Problems.Add(problem);
+
+    public void Note(string finding) => Notes.Add(finding);
 }
