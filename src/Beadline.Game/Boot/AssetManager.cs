@@ -4,6 +4,7 @@ using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
+using Beadline.Profile;
 
 namespace Beadline.Boot;
 
@@ -41,7 +42,7 @@ public class AssetManager : SingletonMonoBehavior<AssetManager>
 
     /// <summary>The store key of a pack's data version for the running game version.</summary>
     public static string DataVersionKey(string assetName) =>
-        "DataVersion_" + assetName + "_" + Global.get_instance().version.ToString(CultureInfo.InvariantCulture);
+        StoreKeys.DataVersion(assetName, Global.get_instance().version);
 
     /// <summary>The running instance, creating one on a new object when none exists (headless runs and tests).</summary>
     public static AssetManager GetOrCreate() =>

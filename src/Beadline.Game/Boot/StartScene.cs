@@ -7,6 +7,7 @@ using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Engine.Tweens;
 using Beadline.Engine.UI;
+using Beadline.Profile;
 
 namespace Beadline.Boot;
 
@@ -45,9 +46,9 @@ public sealed class StartScene : Behaviour
 
         animOpen = "dakai3";
         animLoop = "xunhuan3";
-        PrefStore.DeleteKey("UseBooster");
+        PrefStore.DeleteKey(StoreKeys.UseBooster);
         input = GameObject.Find("DebugButtons/InputField")?.GetComponent<InputField>();
-        PrefStore.SetString("LastScene", "Start");
+        PrefStore.SetString(StoreKeys.LastScene, "Start");
         Log.Info("DeviceId:  " + Application.deviceUniqueIdentifier);
     }
 
@@ -59,8 +60,8 @@ public sealed class StartScene : Behaviour
 
     private IEnumerator Opening()
     {
-        PrefStore.SetInt("NotShowBank", 0);
-        PrefStore.SetInt("WinStar", 0);
+        PrefStore.SetInt(StoreKeys.NotShowBank, 0);
+        PrefStore.SetInt(StoreKeys.WinStar, 0);
         if (btnPlay is not null) btnPlay.transform.localScale = System.Numerics.Vector3.Zero;
         if (anim is not null)
         {

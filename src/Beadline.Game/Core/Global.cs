@@ -1,6 +1,7 @@
 using System.Globalization;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
+using Beadline.Profile;
 
 namespace Beadline.Core;
 
@@ -44,14 +45,14 @@ public class Global : Singleton<Global>
     }
 
     /// <summary>The level last chosen on the map.</summary>
-    public int CurrentLevel => PrefStore.GetInt("CurrentLevel", 1);
+    public int CurrentLevel => PrefStore.GetInt(StoreKeys.CurrentLevel, 1);
 
     public bool ChineseVersion => Application.systemLanguage.Contains("Chinese", StringComparison.Ordinal);
 
-    public bool BeginerAvailable => MaxLevelProvider() > 9 && PrefStore.GetInt("Beginer_LoginDay", 0) < 7;
+    public bool BeginerAvailable => MaxLevelProvider() > 9 && PrefStore.GetInt(StoreKeys.Beginer_LoginDay, 0) < 7;
 
     public bool BeginerReweardAvailable =>
-        BeginerAvailable && PrefStore.GetString("Beginer_LoginDate", string.Empty) != Util.FormatDay(Clock.Now);
+        BeginerAvailable && PrefStore.GetString(StoreKeys.Beginer_LoginDate, string.Empty) != Util.FormatDay(Clock.Now);
 
     public bool IsRated => IsRatedProvider();
 
@@ -72,20 +73,20 @@ public class Global : Singleton<Global>
     public long SuperSaleEndTick()
     {
         var now = Clock.Now;
-        var stored = PrefStore.GetString("SuperSaleEndDate", string.Empty);
+        var stored = PrefStore.GetString(StoreKeys.SuperSaleEndDate, string.Empty);
         if (!Util.TryParseDateTime(stored, out var end) || end < now)
         {
             end = now.Date.AddHours(48);
-            PrefStore.SetString("SuperSaleEndDate", Util.FormatDateTime(end));
+            PrefStore.SetString(StoreKeys.SuperSaleEndDate, Util.FormatDateTime(end));
         }
         return IAPVersion ? (end - now).Ticks : -1;
     }
 
-    /// <summary>Counts "LevelStar_" + n from level 1 up to the first missing or zero record.</summary>
+    /// <summary>Counts the level star records from level 1 up to the first missing one (a 0-star win counts).</summary>
     public static int StoredMaxLevel()
     {
         int n = 0;
-        while (n < 999 && PrefStore.GetInt("LevelStar_" + (n + 1).ToString(CultureInfo.InvariantCulture), 0) != 0) n++;
+        while (n < 999 && PrefStore.HasKey(StoreKeys.LevelStar(n + 1))) n++;
         return n;
     }
 

@@ -7,6 +7,7 @@ using Beadline.Engine.Rendering;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;
+using Beadline.Profile;
 using Beadline.Scenes.Dressing;
 
 namespace Beadline.Scenes;
@@ -19,6 +20,7 @@ public static class StartSceneBuilder
 {
     public static void Build(Scene scene)
     {
+        ProfileServices.Create();
         var art = ArtLibrary.Shared;
         BuildCamera();
         BuildLandscape(art);
