@@ -8,7 +8,9 @@ namespace Beadline.Art;
 /// "ball/{c}/frame/{i}" (c = BallColor value 0..6, i = 0..15), "ball/{c}/symbol", "ball/shadow",
 /// "ui/button_{green|orange|blue|red}" (+ "_pressed"), "ui/panel", "ui/panel_blue", "ui/btn_close",
 /// "ui/star", "ui/star_gray", "start/background", "start/title", "start/cloud/{0..2}",
-/// "start/sparkle", "start/bubble", "start/glow", "start/rays", "start/btn_play".
+/// "start/sparkle", "start/bubble", "start/glow", "start/rays", "start/btn_play",
+/// "path/road" (repeating), "path/road_shadow", "path/start", "path/end", "path/end_glow",
+/// "game/background".
 /// </summary>
 public sealed class ArtLibrary
 {
@@ -37,13 +39,14 @@ public sealed class ArtLibrary
     {
         DateTime start = Clock.Now;
         var sets = new MarbleSet[Palette.BallColorCount];
-        var loose = new List<Sprite>[4];
+        var loose = new List<Sprite>[5];
         Parallel.Invoke(
             () => Parallel.For(0, sets.Length, c => sets[c] = MarbleArt.Build(c)),
             () => loose[0] = BuildUi(),
             () => loose[1] = new List<Sprite> { StartArt.BuildBackground() },
             () => loose[2] = BuildStartLayers(),
-            () => loose[3] = BuildBallExtras());
+            () => loose[3] = BuildBallExtras(),
+            () => loose[4] = BuildLevelArt());
 
         var library = new ArtLibrary(sets);
         foreach (var set in sets)
@@ -117,6 +120,11 @@ public sealed class ArtLibrary
         list.Add(StartArt.BuildPlayButton());
         return list;
     }
+
+    private static List<Sprite> BuildLevelArt() => new()
+    {
+        RoadArt.BuildRoad(), RoadArt.BuildShadow(), PathMarkerArt.BuildStart(), PathMarkerArt.BuildHole(), PathMarkerArt.BuildGlow(), GameBackground.Build(),
+    };
 
     private static List<Sprite> BuildBallExtras()
     {
