@@ -96,7 +96,8 @@ public sealed class BeadlineGame : Game
         AudioOutput.Use(backend);
         GameScenes.Register();
         foreach (string line in OptionNotices.For(options, SceneManager.HasBuilder)) Log.Info(line);
-        SceneManager.LoadScene(GameScenes.Start);
+        bool straightIntoLevel = options.Level != null && SceneManager.HasBuilder(GameScenes.Game);
+        SceneManager.LoadScene(straightIntoLevel ? GameScenes.Game : GameScenes.Start);
     }
 
     protected override void Update(GameTime gameTime)

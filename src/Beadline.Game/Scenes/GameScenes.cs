@@ -14,5 +14,6 @@ public static class GameScenes
     public static void Register()
     {
         SceneManager.RegisterBuilder(Start, StartSceneBuilder.Build);
+        SceneManager.RegisterBuilder(Game, GameSceneBuilder.Build);
     }
 }

@@ -1,0 +1,95 @@
+using Beadline.Art;
+using Beadline.Engine;
+using Beadline.Engine.Rendering;
+using Beadline.Engine.Scenes;
+using Beadline.Engine.Services;
+using Beadline.Engine.Storage;
+using Beadline.Scenes;
+
+namespace Beadline.Game.Tests.Scenes;
+
+// Runs on the level packs shipped with the game (copied next to the tests).
+public class GameSceneTests
+{
+    private readonly LogCapture log;
+
+    public GameSceneTests()
+    {
+        log = EngineContext.Reset();
+        GameScenes.Register();
+    }
+
+    private static DrawItem[] Open()
+    {
+        SceneManager.LoadScene(GameScenes.Game);
+        EngineLoop.Tick();
+        var list = new DrawList();
+        WorldRenderer.Collect(list);
+        return list.Items.ToArray();
+    }
+
+    private static string[] ChildNames(string path)
+    {
+        var t = GameObject.Find(path)!.transform;
+        return Enumerable.Range(0, t.childCount).Select(i => t.GetChild(i).name).ToArray();
+    }
+
+    [Fact]
+    public void Level_one_draws_its_road_on_the_default_layer_behind_the_ball_layers()
+    {
+        var items = Open();
+
+        Assert.Equal(new[] { "Path0" }, ChildNames("Paths"));
+        int road = Array.FindIndex(items, i => i.Kind == DrawItemKind.Mesh && i.Texture?.Name == RoadArt.RoadName);
+        Assert.True(road >= 0, "the road is drawn");
+        Assert.Equal(SortingLayers.Default, items[road].SortingLayer);
+        Assert.Equal(0, items[road].SortingOrder);
+        Assert.True(items[road].SortingLayer < SortingLayers.BattleEffectBack && items[road].SortingLayer < SortingLayers.Battle);
+        // Its shadow comes just before it; the meadow is the very first thing drawn.
+        Assert.Equal(RoadArt.ShadowName, items[road - 1].Texture?.Name);
+        Assert.Equal(GameBackground.Name, items[0].Texture?.Name);
+        Assert.Equal(SortingLayers.Background, items[0].SortingLayer);
+        // The start marker and the end hole sit on the road, above it.
+        int start = Array.FindIndex(items, i => i.Texture?.Name == PathMarkerArt.StartName);
+        int hole = Array.FindIndex(items, i => i.Texture?.Name == PathMarkerArt.HoleName);
+        Assert.True(start > road && hole > road);
+        Assert.Empty(GameObject.Find("Bridges")!.GetComponentsInChildren<MeshRenderer>());
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void The_launch_level_wins_over_the_stored_current_level()
+    {
+        PrefStore.SetInt("CurrentLevel", 1);
+        LaunchSettings.Level = 25;
+        Open();
+        Assert.Equal(new[] { "Path0", "Path1" }, ChildNames("Paths"));
+        Assert.Equal(4, GameObject.Find(GameSceneBuilder.GameManagerName)!.transform.childCount);
+    }
+
+    [Fact]
+    public void A_self_crossing_path_gets_a_bridge_over_its_first_pass_under_the_balls()
+    {
+        PrefStore.SetInt("CurrentLevel", 45);
+        var items = Open();
+
+        var bridges = GameObject.Find("Bridges")!.GetComponentsInChildren<MeshRenderer>();
+        var bridge = Assert.Single(bridges);
+        Assert.Equal("Battle", bridge.sortingLayerName);
+        Assert.Equal(-2, bridge.sortingOrder);
+        var onBattle = items.Where(i => i.SortingLayer == SortingLayers.Battle).ToArray();
+        Assert.Equal(new[] { -3, -2 }, onBattle.Select(i => i.SortingOrder));
+        Assert.Equal(RoadArt.RoadName, onBattle[1].Texture?.Name);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void A_level_that_cannot_be_loaded_shows_the_meadow_alone()
+    {
+        LaunchSettings.Level = 9999;
+        var items = Open();
+        Assert.Empty(ChildNames("Paths"));
+        Assert.Contains(log.Errors, m => m.Contains("Level 9999 could not be loaded", StringComparison.Ordinal));
+        Assert.Equal(GameBackground.Name, Assert.Single(items).Texture?.Name);
+    }
+}
