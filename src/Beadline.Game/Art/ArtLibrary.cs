@@ -106,6 +106,7 @@ public sealed class ArtLibrary
         list.Add(UiArt.BuildCloseButton());
         list.Add(UiArt.BuildStar("ui/star", earned: true));
         list.Add(UiArt.BuildStar("ui/star_gray", earned: false));
+        list.AddRange(UiAtlas.BuildPanelArt());
         return list;
     }
 

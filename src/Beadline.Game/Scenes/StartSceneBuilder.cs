@@ -9,6 +9,7 @@ using Beadline.Engine.Services;
 using Beadline.Engine.UI;
 using Beadline.Profile;
 using Beadline.Scenes.Dressing;
+using Beadline.UI;
 
 namespace Beadline.Scenes;
 
@@ -25,12 +26,14 @@ public static class StartSceneBuilder
         BuildCamera();
         BuildLandscape(art);
         var title = BuildTitle(art);
-        var (button, notice) = BuildInterface(art);
+        var button = BuildInterface(art);
+        UIManager.Create();
+        var notices = NotifyPanel.Create();
 
         var controller = new GameObject("StartScene").AddComponent<StartScene>();
         controller.anim = title;
         controller.btnPlay = button;
-        controller.showNotice = notice.Show;
+        controller.showNotice = notices.ShowMessage;
     }
 
     private static void BuildCamera()
@@ -130,7 +133,7 @@ public static class StartSceneBuilder
         return player;
     }
 
-    private static (Button Button, FloatingNotice Notice) BuildInterface(ArtLibrary art)
+    private static Button BuildInterface(ArtLibrary art)
     {
         var canvasGo = GameObject.CreateUI("Canvas");
         canvasGo.AddComponent<Canvas>();
@@ -143,24 +146,6 @@ public static class StartSceneBuilder
         playImage.sprite = art.Get("start/btn_play");
         playImage.SetNativeSize();
         var button = play.AddComponent<Button>();
-
-        var noticeGo = GameObject.CreateUI("Notice", canvasGo.transform);
-        var noticeRect = noticeGo.rectTransform!;
-        noticeRect.anchorMin = noticeRect.anchorMax = new Vector2(0.5f, 0f);
-        noticeRect.sizeDelta = new Vector2(1200f, 90f);
-        noticeRect.anchoredPosition = new Vector2(0f, 420f);
-        var group = noticeGo.AddComponent<CanvasGroup>();
-        group.blocksRaycasts = false;
-        var label = noticeGo.AddComponent<Text>();
-        label.fontSize = 54;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.color = Palette.ToColor(Palette.TextLight);
-        label.outlineColor = Palette.ToColor(Palette.Outline);
-        label.outlineWidth = 3f;
-        label.raycastTarget = false;
-        var notice = noticeGo.AddComponent<FloatingNotice>();
-        notice.label = label;
-        notice.group = group;
 
         var versionGo = GameObject.CreateUI("Version", canvasGo.transform);
         var versionRect = versionGo.rectTransform!;
@@ -175,6 +160,6 @@ public static class StartSceneBuilder
         version.color = Color.white.WithAlpha(0.8f);
         version.raycastTarget = false;
 
-        return (button, notice);
+        return button;
     }
 }

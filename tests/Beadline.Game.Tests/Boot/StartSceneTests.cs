@@ -7,6 +7,7 @@ using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Engine.UI;
 using Beadline.Scenes;
+using Beadline.UI;
 
 namespace Beadline.Game.Tests.Boot;
 
@@ -57,8 +58,9 @@ public class StartSceneTests
         Input.SetButton(0, false);
         EngineLoop.Run(20);
         Assert.Contains(log.Lines, l => l.Message == "Play pressed on the start screen");
-        var notice = GameObject.Find("Canvas/Notice")!.GetComponent<Text>()!;
-        Assert.False(string.IsNullOrEmpty(notice.text));
+        var notices = NotifyPanel.get_instance()!;
+        Assert.Equal(1, notices.Count);
+        Assert.False(string.IsNullOrEmpty(notices.GetComponentInChildren<Text>()!.text));
     }
 
     [Fact]

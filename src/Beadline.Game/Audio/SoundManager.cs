@@ -1,0 +1,42 @@
+using Beadline.Core;
+using Beadline.Engine.Audio;
+using Beadline.Engine.Services;
+
+namespace Beadline.Audio;
+
+/// <summary>
+/// The sound player. For now it plays the synthesised effects by name through the audio output;
+/// the clip bank is built once per process, on first use or ahead of time by <see cref="Preload"/>.
+/// </summary>
+public sealed class SoundManager : SingletonMonoBehavior<SoundManager>
+{
+    private static readonly Lazy<Dictionary<string, AudioClip>> bank = new(SoundBank.Build, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static int preloading;
+
+    /// <summary>Every clip by name (building the bank now if it is not built yet).</summary>
+    public static IReadOnlyDictionary<string, AudioClip> Clips => bank.Value;
+
+    /// <summary>Starts building the clip bank on a worker thread, so the first sound does not wait for it.</summary>
+    public static void Preload()
+    {
+        if (bank.IsValueCreated || Interlocked.Exchange(ref preloading, 1) == 1) return;
+        ThreadPool.QueueUserWorkItem(static _ => _ = bank.Value);
+    }
+
+    /// <summary>The clip of that name, or null (with a warning) when the bank has none.</summary>
+    public static AudioClip? Clip(string name)
+    {
+        if (bank.Value.TryGetValue(name, out var clip)) return clip;
+        Log.Warning("No sound named " + name);
+        return null;
+    }
+
+    /// <summary>Plays an effect once; nothing when sound is off.</summary>
+    public static void PlayEffect(string name) => AudioOutput.PlayEffect(Clip(name));
+
+    /// <summary>The common button click.</summary>
+    public static void PlayClick() => PlayEffect(SoundBank.Click);
+
+    /// <summary>The sound of a refusal shown with a notice.</summary>
+    public static void PlayFailure() => PlayEffect(SoundBank.Failure);
+}
