@@ -96,15 +96,17 @@ public sealed class NotifyPanel : SingletonMonoBehavior<NotifyPanel>
 
     /// <summary>
     /// The notice panel of the run: the existing one, or a new persistent canvas drawn above the
-    /// panels with the notice template.
+    /// panels holding the notice panel and its template.
     /// </summary>
     public static NotifyPanel Create()
     {
         if (s_instance is { } existing) return existing;
-        var root = GameObject.CreateUI("NotifyPanel");
+        var root = GameObject.CreateUI("NotifyCanvas");
         root.AddComponent<Canvas>().sortingOrder = 500;
+        // A little below the middle of the screen, clear of titles and window ribbons.
+        var notices = UiKit.Node("NotifyPanel", root.transform, new Vector2(1720f, 110f), new Vector2(0f, -120f));
         var template = BuildLabel();
-        var panel = root.AddComponent<NotifyPanel>();
+        var panel = notices.gameObject.AddComponent<NotifyPanel>();
         panel.label = template;
         return panel;
     }
