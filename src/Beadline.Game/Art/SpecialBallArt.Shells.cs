@@ -1,0 +1,371 @@
+using SkiaSharp;
+
+namespace Beadline.Art;
+
+// Overlays that sit on a sphere that stays visible: cover, random swirl, key, cage, bee, ice,
+// vine, lava cracks; and the thunder ball.
+public static partial class SpecialBallArt
+{
+    // A woven wicker lid over the top of the ball; the colour shows through the weave and below.
+    private static void DrawCover(SKCanvas canvas, float size)
+    {
+        var c = Centre(size);
+        float r = R - 1f;
+        canvas.Save();
+        using var dome = Path(b => b.AddCircle(c.X, c.Y, r));
+        canvas.ClipPath(dome, SKClipOperation.Intersect, true);
+        var rim = new SKRect(c.X - r, c.Y - r, c.X + r, c.Y + r * 0.35f);
+        using (var lid = ArtDraw.VerticalGradient(rim, new SKColor(0xF0, 0xC8, 0x7A), new SKColor(0xA8, 0x6A, 0x2C)))
+        {
+            canvas.DrawRect(rim, lid);
+        }
+        using (var gap = ArtDraw.Stroke(new SKColor(0x5A, 0x32, 0x10, 200), 2.2f))
+        {
+            for (int i = -3; i <= 3; i++)
+            {
+                float x = c.X + i * r * 0.3f;
+                canvas.DrawLine(x, c.Y - r, x + r * 0.12f, c.Y + r * 0.35f, gap);
+            }
+            for (int j = 0; j < 4; j++)
+            {
+                float y = c.Y - r * 0.8f + j * r * 0.35f;
+                canvas.DrawLine(c.X - r, y, c.X + r, y + r * 0.05f, gap);
+            }
+        }
+        using (var hole = ArtDraw.Fill(SKColors.Transparent))
+        {
+            hole.BlendMode = SKBlendMode.Clear;
+            for (int i = -2; i <= 2; i++)
+                for (int j = 0; j < 3; j++)
+                    canvas.DrawCircle(c.X + i * r * 0.3f + r * 0.15f, c.Y - r * 0.63f + j * r * 0.35f, r * 0.06f, hole);
+        }
+        using (var edge = ArtDraw.Stroke(new SKColor(0x7A, 0x44, 0x16), 4f))
+            canvas.DrawLine(c.X - r, c.Y + r * 0.36f, c.X + r, c.Y + r * 0.36f, edge);
+        using (var edgeLight = ArtDraw.Stroke(new SKColor(0xFF, 0xE4, 0xA8, 180), 1.4f))
+            canvas.DrawLine(c.X - r, c.Y + r * 0.31f, c.X + r, c.Y + r * 0.31f, edgeLight);
+        canvas.Restore();
+        using (var knob = new SKPaint { IsAntialias = true })
+        {
+            knob.Shader = SKShader.CreateRadialGradient(new SKPoint(c.X - 2, c.Y - r * 0.78f), 8f,
+                new[] { new SKColor(0xFF, 0xE8, 0xB0), new SKColor(0xA0, 0x60, 0x20) }, null, SKShaderTileMode.Clamp);
+            canvas.DrawCircle(c.X, c.Y - r * 0.72f, 6f, knob);
+        }
+        ArtDraw.Glint(canvas, c.X - r * 0.45f, c.Y - r * 0.55f, r * 0.18f, r * 0.07f, -35f, 150);
+    }
+
+    // A white question mark over a swirl of colour, on the rainbow sphere.
+    private static void DrawRandom(SKCanvas canvas, float size)
+    {
+        var c = Centre(size);
+        using (var halo = ArtDraw.Soft(new SKColor(0x30, 0x10, 0x40, 110), 4f))
+            canvas.DrawCircle(c.X, c.Y + 2, R * 0.46f, halo);
+        using var mark = Path(b =>
+        {
+            float s = R * 0.5f;
+            b.MoveTo(c.X - s * 0.62f, c.Y - s * 0.45f);
+            b.CubicTo(c.X - s * 0.6f, c.Y - s * 1.15f, c.X + s * 0.7f, c.Y - s * 1.15f, c.X + s * 0.64f, c.Y - s * 0.42f);
+            b.CubicTo(c.X + s * 0.6f, c.Y - s * 0.05f, c.X, c.Y + s * 0.02f, c.X, c.Y + s * 0.42f);
+        });
+        using (var edge = ArtDraw.Stroke(new SKColor(0x4A, 0x18, 0x5A), R * 0.3f)) canvas.DrawPath(mark, edge);
+        using (var body = ArtDraw.Stroke(SKColors.White, R * 0.18f)) canvas.DrawPath(mark, body);
+        using (var dotEdge = ArtDraw.Fill(new SKColor(0x4A, 0x18, 0x5A))) canvas.DrawCircle(c.X, c.Y + R * 0.55f, R * 0.15f, dotEdge);
+        using (var dot = ArtDraw.Fill(SKColors.White)) canvas.DrawCircle(c.X, c.Y + R * 0.55f, R * 0.09f, dot);
+    }
+
+    // A golden key across the brass sphere.
+    private static void DrawKey(SKCanvas canvas, float size)
+    {
+        var c = Centre(size);
+        canvas.Save();
+        canvas.RotateDegrees(-35f, c.X, c.Y);
+        var gold = new SKColor(0xFF, 0xD8, 0x50);
+        var dark = new SKColor(0x7A, 0x48, 0x08);
+        using var key = Path(b =>
+        {
+            b.AddCircle(c.X - R * 0.42f, c.Y, R * 0.3f);
+            b.AddRect(new SKRect(c.X - R * 0.18f, c.Y - R * 0.08f, c.X + R * 0.72f, c.Y + R * 0.08f));
+            b.AddRect(new SKRect(c.X + R * 0.42f, c.Y, c.X + R * 0.54f, c.Y + R * 0.3f));
+            b.AddRect(new SKRect(c.X + R * 0.6f, c.Y, c.X + R * 0.72f, c.Y + R * 0.24f));
+        });
+        using (var shadow = ArtDraw.Soft(new SKColor(0x30, 0x18, 0x00, 120), 2.5f))
+        {
+            canvas.Save();
+            canvas.Translate(1.5f, 2.5f);
+            canvas.DrawPath(key, shadow);
+            canvas.Restore();
+        }
+        using (var edge = ArtDraw.Stroke(dark, 3f)) canvas.DrawPath(key, edge);
+        using (var fill = ArtDraw.VerticalGradient(new SKRect(c.X - R, c.Y - R * 0.3f, c.X + R, c.Y + R * 0.3f), ArtDraw.Shade(gold, 0.45f), ArtDraw.Shade(gold, -0.15f)))
+            canvas.DrawPath(key, fill);
+        using (var hole = ArtDraw.Fill(dark)) canvas.DrawCircle(c.X - R * 0.42f, c.Y, R * 0.12f, hole);
+        canvas.Restore();
+    }
+
+    // Iron cage bars with a top and bottom band and rivets, over the steel sphere.
+    private static void DrawCage(SKCanvas canvas, float size)
+    {
+        var c = Centre(size);
+        float r = R - 1.5f;
+        canvas.Save();
+        using var clip = Path(b => b.AddCircle(c.X, c.Y, r));
+        canvas.ClipPath(clip, SKClipOperation.Intersect, true);
+        for (int i = -3; i <= 3; i++)
+        {
+            float t = i / 3.6f;
+            float x = c.X + r * MathF.Sin(t * MathF.PI / 2f);
+            float w = 5.2f * MathF.Cos(t * MathF.PI / 2.2f) + 1.5f;
+            using var bar = new SKPaint { IsAntialias = true };
+            bar.Shader = SKShader.CreateLinearGradient(new SKPoint(x - w, 0), new SKPoint(x + w, 0),
+                new[] { new SKColor(0xFF, 0xE6, 0x90), new SKColor(0xC8, 0x8A, 0x20), new SKColor(0x6A, 0x40, 0x08) }, null, SKShaderTileMode.Clamp);
+            canvas.DrawRect(new SKRect(x - w / 2f, c.Y - r, x + w / 2f, c.Y + r), bar);
+        }
+        foreach (float y in new[] { c.Y - r * 0.62f, c.Y + r * 0.62f })
+        {
+            using var band = ArtDraw.VerticalGradient(new SKRect(c.X - r, y - 5, c.X + r, y + 5), new SKColor(0xFF, 0xE0, 0x80), new SKColor(0x7A, 0x4A, 0x0A));
+            canvas.DrawRect(new SKRect(c.X - r, y - 4.5f, c.X + r, y + 4.5f), band);
+            using var rivet = ArtDraw.Fill(new SKColor(0xFF, 0xF4, 0xC8));
+            for (int i = -2; i <= 2; i++) canvas.DrawCircle(c.X + i * r * 0.36f, y, 1.8f, rivet);
+        }
+        canvas.Restore();
+        Outline(canvas, c.X, c.Y, r, new SKColor(0x6A, 0x40, 0x08), 3f);
+    }
+
+    // A round bee with wings, facing the viewer.
+    private static void DrawBee(SKCanvas canvas, float size)
+    {
+        var c = Centre(size);
+        using (var wings = ArtDraw.Fill(new SKColor(0xF0, 0xFA, 0xFF, 200)))
+        using (var wingEdge = ArtDraw.Stroke(new SKColor(0x60, 0x80, 0xA0, 180), 1.4f))
+        {
+            var left = new SKRect(c.X - R * 0.7f, c.Y - R * 0.78f, c.X - R * 0.06f, c.Y - R * 0.18f);
+            var right = new SKRect(c.X + R * 0.06f, c.Y - R * 0.78f, c.X + R * 0.7f, c.Y - R * 0.18f);
+            canvas.DrawOval(left, wings);
+            canvas.DrawOval(right, wings);
+            canvas.DrawOval(left, wingEdge);
+            canvas.DrawOval(right, wingEdge);
+        }
+        var body = new SKRect(c.X - R * 0.42f, c.Y - R * 0.36f, c.X + R * 0.42f, c.Y + R * 0.5f);
+        using (var fill = ArtDraw.VerticalGradient(body, new SKColor(0xFF, 0xE0, 0x50), new SKColor(0xE0, 0x96, 0x10)))
+            canvas.DrawOval(body, fill);
+        canvas.Save();
+        using var bodyClip = Path(b => b.AddOval(body));
+        canvas.ClipPath(bodyClip, SKClipOperation.Intersect, true);
+        using (var stripe = ArtDraw.Fill(new SKColor(0x2A, 0x1C, 0x14)))
+        {
+            canvas.DrawRect(new SKRect(body.Left, c.Y + R * 0.02f, body.Right, c.Y + R * 0.14f), stripe);
+            canvas.DrawRect(new SKRect(body.Left, c.Y + R * 0.26f, body.Right, c.Y + R * 0.37f), stripe);
+        }
+        canvas.Restore();
+        using (var eye = ArtDraw.Fill(new SKColor(0x20, 0x14, 0x10)))
+        {
+            canvas.DrawCircle(c.X - R * 0.15f, c.Y - R * 0.12f, 3.2f, eye);
+            canvas.DrawCircle(c.X + R * 0.15f, c.Y - R * 0.12f, 3.2f, eye);
+        }
+        using (var glint = ArtDraw.Fill(SKColors.White))
+        {
+            canvas.DrawCircle(c.X - R * 0.17f, c.Y - R * 0.15f, 1.1f, glint);
+            canvas.DrawCircle(c.X + R * 0.13f, c.Y - R * 0.15f, 1.1f, glint);
+        }
+        using (var edge = ArtDraw.Stroke(new SKColor(0x5A, 0x34, 0x08), 2f)) canvas.DrawOval(body, edge);
+    }
+
+    // Honeycomb of white cells, tinted with the bee ball's colour in play.
+    private static void DrawHoneycomb(SKCanvas canvas, float size)
+    {
+        var c = Centre(size);
+        float r = R - 1f;
+        canvas.Save();
+        using var clip = Path(b => b.AddCircle(c.X, c.Y, r));
+        canvas.ClipPath(clip, SKClipOperation.Intersect, true);
+        using (var ground = new SKPaint { IsAntialias = true })
+        {
+            ground.Shader = SKShader.CreateRadialGradient(new SKPoint(c.X - r * 0.3f, c.Y - r * 0.35f), r * 1.4f,
+                new[] { SKColors.White, new SKColor(0xD8, 0xD8, 0xD8), new SKColor(0x70, 0x70, 0x70) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
+            canvas.DrawCircle(c.X, c.Y, r, ground);
+        }
+        float cell = r * 0.3f;
+        using var wall = ArtDraw.Stroke(new SKColor(0x60, 0x60, 0x60, 200), 1.6f);
+        for (int row = -4; row <= 4; row++)
+        {
+            for (int col = -4; col <= 4; col++)
+            {
+                float x = c.X + col * cell * 1.5f;
+                float y = c.Y + row * cell * 1.732f + ((col & 1) != 0 ? cell * 0.866f : 0f);
+                using var hex = Path(b =>
+                {
+                    for (int k = 0; k < 6; k++)
+                    {
+                        float a = k * MathF.PI / 3f;
+                        float px = x + cell * MathF.Cos(a), py = y + cell * MathF.Sin(a);
+                        if (k == 0) b.MoveTo(px, py);
+                        else b.LineTo(px, py);
+                    }
+                    b.Close();
+                });
+                canvas.DrawPath(hex, wall);
+            }
+        }
+        canvas.Restore();
+        Gloss(canvas, c.X, c.Y, r, 120);
+    }
+
+    // A green vine wound round the ball with leaves, a little wider than the ball.
+    private static void DrawVine(SKCanvas canvas, float size)
+    {
+        var c = Centre(size);
+        float r = R * 0.98f;
+        var stem = new SKColor(0x3C, 0x8A, 0x22);
+        var stemDark = new SKColor(0x1C, 0x4A, 0x10);
+        using var coil = Path(b =>
+        {
+            b.MoveTo(c.X - r * 1.05f, c.Y + r * 0.2f);
+            b.CubicTo(c.X - r * 0.4f, c.Y - r * 0.55f, c.X + r * 0.4f, c.Y - r * 0.05f, c.X + r * 1.05f, c.Y - r * 0.55f);
+            b.MoveTo(c.X - r * 0.95f, c.Y - r * 0.55f);
+            b.CubicTo(c.X - r * 0.3f, c.Y + r * 0.05f, c.X + r * 0.3f, c.Y + r * 0.6f, c.X + r * 0.95f, c.Y + r * 0.45f);
+        });
+        using (var shadow = ArtDraw.Soft(new SKColor(0, 0, 0, 90), 2.5f))
+        {
+            canvas.Save();
+            canvas.Translate(1.5f, 2.5f);
+            using var s = ArtDraw.Stroke(new SKColor(0, 0, 0, 90), 7f);
+            canvas.DrawPath(coil, s);
+            canvas.Restore();
+        }
+        using (var outer = ArtDraw.Stroke(stemDark, 7.5f)) canvas.DrawPath(coil, outer);
+        using (var inner = ArtDraw.Stroke(stem, 5f)) canvas.DrawPath(coil, inner);
+        using (var lit = ArtDraw.Stroke(new SKColor(0x9C, 0xE0, 0x60, 200), 1.6f))
+        {
+            canvas.Save();
+            canvas.Translate(-1f, -1.4f);
+            canvas.DrawPath(coil, lit);
+            canvas.Restore();
+        }
+        foreach (var (x, y, a) in new[] { (-0.55f, -0.28f, -40f), (0.25f, -0.22f, 30f), (0.8f, -0.6f, -70f), (-0.35f, 0.1f, 160f), (0.45f, 0.42f, 20f) })
+            Leaf(canvas, c.X + x * r, c.Y + y * r, r * 0.34f, a);
+    }
+
+    private static void Leaf(SKCanvas canvas, float x, float y, float length, float degrees)
+    {
+        canvas.Save();
+        canvas.Translate(x, y);
+        canvas.RotateDegrees(degrees);
+        using var leaf = Path(b =>
+        {
+            b.MoveTo(0, 0);
+            b.QuadTo(length * 0.5f, -length * 0.42f, length, 0);
+            b.QuadTo(length * 0.5f, length * 0.42f, 0, 0);
+            b.Close();
+        });
+        using (var fill = new SKPaint { IsAntialias = true })
+        {
+            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, -length * 0.4f), new SKPoint(0, length * 0.4f),
+                new[] { new SKColor(0x8E, 0xE0, 0x4A), new SKColor(0x2E, 0x86, 0x1C) }, null, SKShaderTileMode.Clamp);
+            canvas.DrawPath(leaf, fill);
+        }
+        using (var edge = ArtDraw.Stroke(new SKColor(0x1C, 0x4A, 0x10), 1.3f)) canvas.DrawPath(leaf, edge);
+        using (var vein = ArtDraw.Stroke(new SKColor(0xC8, 0xF8, 0x90, 180), 1f)) canvas.DrawLine(length * 0.1f, 0, length * 0.85f, 0, vein);
+        canvas.Restore();
+    }
+
+    // A storm ball: dark blue-violet sphere with a bright lightning bolt (a whole ball).
+    private static void DrawThunder(SKCanvas canvas, float size)
+    {
+        var c = Centre(size);
+        float r = R - 1f;
+        Orb(canvas, c.X, c.Y, r, new SKColor(0x7A, 0x8C, 0xF0), new SKColor(0x34, 0x2C, 0x9A), new SKColor(0x10, 0x08, 0x30));
+        using var bolt = Path(b =>
+        {
+            b.MoveTo(c.X + r * 0.12f, c.Y - r * 0.82f);
+            b.LineTo(c.X - r * 0.36f, c.Y + r * 0.08f);
+            b.LineTo(c.X - r * 0.02f, c.Y + r * 0.08f);
+            b.LineTo(c.X - r * 0.16f, c.Y + r * 0.8f);
+            b.LineTo(c.X + r * 0.38f, c.Y - r * 0.16f);
+            b.LineTo(c.X + r * 0.04f, c.Y - r * 0.16f);
+            b.Close();
+        });
+        using (var glow = ArtDraw.Soft(new SKColor(0xFF, 0xF0, 0x80, 200), 5f)) canvas.DrawPath(bolt, glow);
+        using (var edge = ArtDraw.Stroke(new SKColor(0x8A, 0x5A, 0x00), 2.4f)) canvas.DrawPath(bolt, edge);
+        using (var fill = ArtDraw.VerticalGradient(new SKRect(c.X - r, c.Y - r, c.X + r, c.Y + r), new SKColor(0xFF, 0xFF, 0xE0), new SKColor(0xFF, 0xC8, 0x20)))
+            canvas.DrawPath(bolt, fill);
+        Gloss(canvas, c.X, c.Y, r, 120);
+    }
+
+    // Glowing cracks of a lava ball, drawn over its basalt sphere (the "_Shadow" texture).
+    private static void DrawLavaCracks(SKCanvas canvas, float size)
+    {
+        var c = Centre(size);
+        canvas.Save();
+        using var clip = Path(b => b.AddCircle(c.X, c.Y, R - 2f));
+        canvas.ClipPath(clip, SKClipOperation.Intersect, true);
+        using var cracks = Path(b =>
+        {
+            b.MoveTo(c.X - R, c.Y - R * 0.3f);
+            b.LineTo(c.X - R * 0.45f, c.Y - R * 0.1f);
+            b.LineTo(c.X - R * 0.2f, c.Y - R * 0.6f);
+            b.LineTo(c.X + R * 0.1f, c.Y - R * 0.95f);
+            b.MoveTo(c.X - R * 0.45f, c.Y - R * 0.1f);
+            b.LineTo(c.X, c.Y + R * 0.2f);
+            b.LineTo(c.X + R * 0.5f, c.Y + R * 0.05f);
+            b.LineTo(c.X + R, c.Y + R * 0.3f);
+            b.MoveTo(c.X, c.Y + R * 0.2f);
+            b.LineTo(c.X - R * 0.15f, c.Y + R * 0.7f);
+            b.LineTo(c.X + R * 0.2f, c.Y + R);
+            b.MoveTo(c.X + R * 0.5f, c.Y + R * 0.05f);
+            b.LineTo(c.X + R * 0.42f, c.Y - R * 0.5f);
+        });
+        using (var glow = ArtDraw.Soft(new SKColor(0xFF, 0x50, 0x00, 200), 4f))
+        {
+            glow.Style = SKPaintStyle.Stroke;
+            glow.StrokeWidth = 7f;
+            canvas.DrawPath(cracks, glow);
+        }
+        using (var hot = ArtDraw.Stroke(new SKColor(0xFF, 0xA0, 0x20), 3f)) canvas.DrawPath(cracks, hot);
+        using (var core = ArtDraw.Stroke(new SKColor(0xFF, 0xF0, 0xA0), 1.2f)) canvas.DrawPath(cracks, core);
+        canvas.Restore();
+    }
+
+    // Ice shell: one layer is a clear glaze, two add frost, three are thick with cracks.
+    private static void DrawIce(SKCanvas canvas, float size, int layers)
+    {
+        var c = Centre(size);
+        float r = size / 2f - 2f;
+        byte body = (byte)(layers == 1 ? 70 : layers == 2 ? 120 : 170);
+        using (var shell = new SKPaint { IsAntialias = true })
+        {
+            shell.Shader = SKShader.CreateRadialGradient(new SKPoint(c.X - r * 0.3f, c.Y - r * 0.35f), r * 1.3f,
+                new[] { new SKColor(0xF4, 0xFF, 0xFF, (byte)(body / 2)), new SKColor(0xB8, 0xEC, 0xFF, body), new SKColor(0x6C, 0xC4, 0xF0, (byte)Math.Min(255, body + 60)) },
+                new[] { 0f, 0.6f, 1f }, SKShaderTileMode.Clamp);
+            canvas.DrawCircle(c.X, c.Y, r, shell);
+        }
+        if (layers >= 2)
+        {
+            using var frost = ArtDraw.Soft(new SKColor(0xFF, 0xFF, 0xFF, (byte)(layers == 2 ? 90 : 130)), 3f);
+            canvas.DrawOval(new SKRect(c.X - r * 0.9f, c.Y + r * 0.25f, c.X + r * 0.7f, c.Y + r * 0.9f), frost);
+            canvas.DrawOval(new SKRect(c.X + r * 0.2f, c.Y - r * 0.7f, c.X + r * 0.85f, c.Y - r * 0.1f), frost);
+        }
+        if (layers >= 3)
+        {
+            using var crack = ArtDraw.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 210), 1.6f);
+            using var p = Path(b =>
+            {
+                b.MoveTo(c.X - r * 0.2f, c.Y - r * 0.1f);
+                b.LineTo(c.X - r * 0.75f, c.Y - r * 0.45f);
+                b.MoveTo(c.X - r * 0.2f, c.Y - r * 0.1f);
+                b.LineTo(c.X + r * 0.35f, c.Y - r * 0.62f);
+                b.MoveTo(c.X - r * 0.2f, c.Y - r * 0.1f);
+                b.LineTo(c.X + r * 0.15f, c.Y + r * 0.5f);
+                b.LineTo(c.X + r * 0.6f, c.Y + r * 0.58f);
+                b.MoveTo(c.X - r * 0.2f, c.Y - r * 0.1f);
+                b.LineTo(c.X - r * 0.6f, c.Y + r * 0.45f);
+            });
+            canvas.DrawPath(p, crack);
+        }
+        using (var rim = ArtDraw.Stroke(new SKColor(0xE8, 0xFC, 0xFF, 230), 2.4f)) canvas.DrawCircle(c.X, c.Y, r - 1f, rim);
+        using (var facet = ArtDraw.Stroke(SKColors.White.WithAlpha(200), 2.2f))
+        {
+            canvas.DrawArc(new SKRect(c.X - r * 0.78f, c.Y - r * 0.78f, c.X + r * 0.78f, c.Y + r * 0.78f), 200f, 60f, false, facet);
+            if (layers >= 2) canvas.DrawArc(new SKRect(c.X - r * 0.62f, c.Y - r * 0.62f, c.X + r * 0.62f, c.Y + r * 0.62f), 30f, 40f, false, facet);
+        }
+        ArtDraw.Glint(canvas, c.X - r * 0.45f, c.Y - r * 0.5f, r * 0.2f, r * 0.08f, -40f, 240);
+    }
+}

@@ -1,0 +1,44 @@
+using Beadline.Balls;
+using Beadline.Engine;
+
+namespace Beadline.Play;
+
+// The object templates the level scene gives the game manager: balls, badges and effects.
+// Templates left unset are built in code when the game manager starts.
+public sealed partial class GameManager
+{
+    /// <summary>Chain ball of every kind but Thunder (also boss-thrown balls and the pet's energy ball).</summary>
+    public GameObject? ball;
+
+    public GameObject? ballThunder;
+
+    /// <summary>The sphere textures by kind and colour.</summary>
+    public BallAssetEditor? ballAsests;
+
+    /// <summary>The power-up badge (a <see cref="BuffAnimation"/>).</summary>
+    public GameObject? powerUp;
+
+    /// <summary>The burst of a removed Normal ball, one per colour (the shared effects holder).</summary>
+    public List<GameObject?> effectBallExplosions = new();
+
+    public GameObject? effectFireworm;
+    public GameObject? effectFirewormFly;
+    public GameObject? effectCoverBallExplosion;
+    public GameObject? effectIceExplosion;
+
+    /// <summary>The burst played when a vine breaks (the name says cage).</summary>
+    public GameObject? effectCageExplosion;
+
+    public GameObject? animVine;
+    public GameObject? effectRandomBallExplosion;
+    public GameObject? animRandom;
+    public GameObject? effectDragonflyExplosion;
+    public GameObject? effectKeyCageExplosion;
+    public GameObject? effectLavaExplosion;
+    public GameObject? effectBombRotating;
+    public GameObject? effectBombExplosion;
+    public GameObject? effectThunderBallExplosion;
+
+    /// <summary>The worm that carries a stone away at the path's end.</summary>
+    public GameObject? stoneWorm;
+}
