@@ -10,7 +10,8 @@ namespace Beadline.Art;
 /// "ui/star", "ui/star_gray", "start/background", "start/title", "start/cloud/{0..2}",
 /// "start/sparkle", "start/bubble", "start/glow", "start/rays", "start/btn_play",
 /// "path/road" (repeating), "path/road_shadow", "path/start", "path/end", "path/end_glow",
-/// "game/background"; the special balls' spheres, overlays, badges and effect pieces (see <see cref="BallArt"/>).
+/// "game/background"; the special balls' spheres, overlays, badges and effect pieces (see <see cref="BallArt"/>);
+/// the shooter skins and their pads and looks, "shooter/..." (see <see cref="ShooterArt"/>).
 /// </summary>
 public sealed class ArtLibrary
 {
@@ -41,6 +42,7 @@ public sealed class ArtLibrary
         var sets = new MarbleSet[Palette.BallColorCount];
         var loose = new List<Sprite>[5];
         var ballArt = Task.Run(BallArt.BuildAll);
+        var shooterArt = Task.Run(ShooterArt.Build);
         Parallel.Invoke(
             () => Parallel.For(0, sets.Length, c => sets[c] = MarbleArt.Build(c)),
             () => loose[0] = BuildUi(),
@@ -56,6 +58,7 @@ public sealed class ArtLibrary
             foreach (var sprite in list) library.Add(sprite);
         library.Add(StartArt.BuildTitle(sets));
         foreach (var sprite in ballArt.Result) library.Add(sprite);
+        foreach (var sprite in shooterArt.Result) library.Add(sprite);
 
         library.BuildMilliseconds = (Clock.Now - start).TotalMilliseconds;
         Log.Info($"Art built: {library.sprites.Count} sprites in {library.textures.Count} textures, {library.BuildMilliseconds:0} ms");
