@@ -277,7 +277,6 @@ public sealed partial class PlayerControl
     private static void ResetCombo()
     {
         if (instance is not null) instance.Combo = 0;
-        var gm = Gm;
-        if (gm is not null) gm.Combo = 0;
+        else if (Gm is { } gm) gm.Combo = 0;
     }
 }

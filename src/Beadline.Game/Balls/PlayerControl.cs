@@ -114,11 +114,19 @@ public sealed partial class PlayerControl : Behaviour
         ResetHooks();
     });
 
-    /// <summary>Chain-reaction counter of the current shot; the chain raises it, every shot clears it.</summary>
+    /// <summary>
+    /// Chain-reaction counter of the current shot; the chain raises it, every shot clears it. The
+    /// game manager keeps the chains' copy; every change made here is passed on to it.
+    /// </summary>
     public int Combo
     {
         get => combo;
-        set => combo = value;
+        set
+        {
+            combo = value;
+            var gm = Gm;
+            if (gm is not null && gm.Combo != value) gm.Combo = value;
+        }
     }
 
     /// <summary>The skin number (1-based) this shooter shows.</summary>

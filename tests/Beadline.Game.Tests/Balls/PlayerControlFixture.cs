@@ -4,9 +4,12 @@ using Beadline.Balls;
 using Beadline.Chains;
 using Beadline.Core;
 using Beadline.Engine;
+using Beadline.Engine.Audio;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Services;
 using Beadline.Levels;
+using Beadline.Engine.Storage;
+using Beadline.Profile;
 using Beadline.Play;
 using Beadline.Scenes;
 
@@ -24,9 +27,10 @@ internal sealed class PlayerControlFixture
 
     private readonly FakeClock clock;
 
-    public PlayerControlFixture(int seed = 1, List<int>? shootBallColors = null, int colorNum = 4, params Vector3[] guns)
+    public PlayerControlFixture(int seed = 1, List<int>? shootBallColors = null, int colorNum = 4, int selectedShooter = 1, params Vector3[] guns)
     {
         Logs = EngineContext.Reset(seed);
+        PrefStore.SetInt(StoreKeys.SelectedFacadeShooter, selectedShooter);
         clock = new FakeClock(Clock.DefaultFakeStart);
         Clock.Use(clock);
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
@@ -40,14 +44,22 @@ internal sealed class PlayerControlFixture
         foreach (var g in guns.Length == 0 ? new[] { Gun } : guns) Manager.levelData.gunPositions.Add(Vector3d.From(g.X, g.Y));
         Manager.gameState = GameState.Moving;
         Manager.rollingEnd = true;
-        Manager.sounds = null;
+        var clips = new Dictionary<string, AudioClip>();
+        foreach (var name in new[] { "shoot", "swap", "hit", "color", "arrow" }) clips[name] = new AudioClip(name, new short[16]);
+        Manager.sounds = clips;
+        AudioOutput.Use(audio);
 
         Shooter = ShooterBuilder.Build(ArtLibrary.Shared);
         EventCenter.get_instance().register(GameEventType.BallDestroy, (_, p) => Destroyed.Add((Ball)p!));
         EventCenter.get_instance().register(GameEventType.Shoot, (_, _) => Shots++);
     }
 
+    private readonly RecordingAudioBackend audio = new();
+
     public LogCapture Logs { get; }
+
+    /// <summary>Names of the clips played so far.</summary>
+    public List<string> Played => audio.Played;
 
     public GameManager Manager { get; }
 

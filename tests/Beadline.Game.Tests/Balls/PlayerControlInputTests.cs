@@ -1,0 +1,224 @@
+using System.Numerics;
+using Beadline.Balls;
+using Beadline.Core;
+using Beadline.Engine;
+using Beadline.Engine.Physics;
+using Beadline.Engine.Services;
+
+namespace Beadline.Game.Tests.Balls;
+
+public class PlayerControlInputTests
+{
+    private static readonly Vector3 Up = new(0f, 5f, 0f);
+
+    public enum Refusal
+    {
+        ComboBallHeld,
+        BoosterInUse,
+        DelayBomb,
+        ColorBall,
+        PetLaunched,
+    }
+
+    [Theory]
+    [InlineData(Refusal.ComboBallHeld)]
+    [InlineData(Refusal.BoosterInUse)]
+    [InlineData(Refusal.DelayBomb)]
+    [InlineData(Refusal.ColorBall)]
+    [InlineData(Refusal.PetLaunched)]
+    public void SwapIsRefusedSilently(Refusal why)
+    {
+        var f = new PlayerControlFixture(shootBallColors: new List<int> { 0, 1 });
+        f.Ready();
+        var shooter = f.Shooter;
+        switch (why)
+        {
+            case Refusal.ComboBallHeld: shooter.Combo = 3; break;
+            case Refusal.BoosterInUse: f.Manager.usingLightning = true; break;
+            case Refusal.DelayBomb: shooter.SetCombo(3); shooter.Combo = 0; break;
+            case Refusal.ColorBall: shooter.ball0!.SetSpecialTypeBall(BallType.Color); break;
+            case Refusal.PetLaunched: PlayerControl.petLaunched = () => true; break;
+        }
+        var (first, second) = (shooter.ball0, shooter.ball1);
+        shooter.SwitchBall();
+        Input.SetKey(KeyCode.Space, true);
+        f.Step();
+        Assert.Same(first, shooter.ball0);
+        Assert.Same(second, shooter.ball1);
+        Assert.DoesNotContain("swap", f.Played);
+    }
+
+    [Fact]
+    public void SwapTradesTheBallsGrowsTheNewCurrentOneAndRaisesDrawOrders()
+    {
+        var f = new PlayerControlFixture(shootBallColors: new List<int> { 0, 1 });
+        f.Ready();
+        var shooter = f.Shooter;
+        var (first, second) = (shooter.ball0!, shooter.ball1!);
+        int firstOrder = Order(first), secondOrder = Order(second);
+
+        shooter.SwitchBall();
+        Assert.Same(second, shooter.ball0);
+        Assert.Same(second, shooter.ball);
+        Assert.Same(first, shooter.ball1);
+        Assert.Equal(0f, second.transform.localScale.X);
+        Assert.Equal(0.65f, first.transform.localScale.X, 4);
+        Assert.Equal(secondOrder + 10, Order(second));
+        Assert.Equal(firstOrder + 12, Order(first));
+        Assert.Contains("swap", f.Played);
+
+        f.Step(15);
+        Assert.Equal(1f, second.transform.localScale.X, 3);
+        Assert.Equal(shooter.posFirstBall!.position.X, second.Position.X, 3);
+        Assert.Equal(shooter.posSecondBall!.position.Y, first.Position.Y, 3);
+    }
+
+    [Fact]
+    public void SpaceAndTheRightButtonSwap()
+    {
+        var f = new PlayerControlFixture(shootBallColors: new List<int> { 0, 1 });
+        f.Ready();
+        Input.SetKey(KeyCode.Space, true);
+        f.Step();
+        Input.SetKey(KeyCode.Space, false);
+        Assert.Equal(BallColor.Green, f.Shooter.ball0!.color);
+        Input.SetButton(1, true);
+        f.Step();
+        Input.SetButton(1, false);
+        f.Step();
+        Assert.Equal(BallColor.Blue, f.Shooter.ball0!.color);
+    }
+
+    [Fact]
+    public void ATapOnTheShooterSwapsAndNeverFires()
+    {
+        var f = new PlayerControlFixture(shootBallColors: new List<int> { 0, 1 });
+        f.Ready();
+        var first = f.Shooter.ball0;
+        f.Tap(f.Shooter.transform.position);
+        Assert.Same(first, f.Shooter.ball1);
+        Assert.Equal(0, f.Shots);
+        Assert.False(first!.isShootedBall);
+    }
+
+    [Fact]
+    public void APressOnTheMarkerTheShooterStandsOnAims()
+    {
+        var f = new PlayerControlFixture();
+        f.Ready();
+        // Inside the marker's collider but outside the shooter's body.
+        var onPad = PlayerControlFixture.Gun + new Vector3(1.08f, 0f, 0f);
+        Assert.NotNull(Physics.OverlapPoint(new Vector2(onPad.X, onPad.Y), 1 << Layers.PlayerPosition));
+        var shot = f.Fire(onPad);
+        Assert.Equal(1, f.Shots);
+        Assert.True(shot!.isShootedBall);
+        Assert.Equal(1f, shot.fireDirection.X, 3);
+        Assert.Equal(PlayerControlFixture.Gun, f.Shooter.transform.position);
+    }
+
+    [Fact]
+    public void AimingTurnsTheShooterTowardsThePointer()
+    {
+        var f = new PlayerControlFixture();
+        f.Ready();
+        var gun = PlayerControlFixture.Gun;
+        f.Press(gun + new Vector3(3f, 3f, 0f));
+        f.Drag(gun + new Vector3(-4f, 0f, 0f));
+        // Left of the shooter: a quarter turn anticlockwise.
+        Assert.Equal(90f, Angle(f.Shooter), 2);
+        f.Drag(gun + new Vector3(0f, 5f, 0f));
+        Assert.Equal(0f, Angle(f.Shooter), 2);
+    }
+
+    [Fact]
+    public void AReleaseWithin350MillisecondsOfTheLastShotIsDropped()
+    {
+        var f = new PlayerControlFixture(shootBallColors: new List<int> { 0, 1, 2, 3 });
+        f.Ready();
+        var first = f.Fire(Up)!;
+        Assert.True(first.isShootedBall);
+        var held = f.Shooter.ball;
+
+        // Two frames of game time pass, but the wall clock is what counts.
+        f.AdvanceClock(300 - 2 * 1000.0 / 60);
+        f.Tap(Up);
+        Assert.Same(held, f.Shooter.ball);
+        Assert.False(held!.isShootedBall);
+        Assert.Equal(1, f.Shots);
+
+        f.AdvanceClock(60);
+        f.Tap(Up);
+        Assert.True(held.isShootedBall);
+        Assert.Equal(2, f.Shots);
+    }
+
+    [Theory]
+    [InlineData(GameState.Win)]
+    [InlineData(GameState.Faild)]
+    [InlineData(GameState.Losing)]
+    [InlineData(GameState.Rivive)]
+    public void ReleasesDoNothingOnceTheRunIsOverOrReviving(GameState state)
+    {
+        var f = new PlayerControlFixture();
+        f.Ready();
+        f.Manager.gameState = state;
+        var held = f.Fire(Up);
+        Assert.Same(held, f.Shooter.ball);
+        Assert.Equal(0, f.Shots);
+    }
+
+    [Fact]
+    public void LineModeFollowsThePointerWithinLimitsAndFiresStraightAtTheMiddleLine()
+    {
+        var f = new PlayerControlFixture();
+        var line = new GameObject("LineMarker") { layer = Layers.PlayerPosition };
+        line.transform.SetParent(GameObject.Find(PlayerControl.MarkersPath)!.transform, false);
+        line.transform.position = new Vector3(0f, -5f, 0f);
+        var box = line.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(18f, 0.6f);
+        f.Ready();
+
+        f.Tap(new Vector3(3f, -5f, 0f));
+        Assert.True(f.Shooter.onLine);
+        Assert.Equal(new Vector3(3f, -5f, PlayerControl.LineZ), f.Shooter.transform.position);
+        Assert.Equal(0, f.Shots);
+
+        var shot = f.Fire(new Vector3(9f, 2f, 0f))!;
+        Assert.Equal(new Vector3(6.8f, -5f, PlayerControl.LineZ), f.Shooter.transform.position);
+        Assert.Equal(Vector3.UnitY, shot.fireDirection);
+        Assert.Equal(0f, Angle(f.Shooter), 3);
+
+        // Back to an ordinary marker: line mode ends.
+        f.AdvanceClock(400);
+        f.Tap(PlayerControlFixture.Gun);
+        Assert.False(f.Shooter.onLine);
+        Assert.Equal(PlayerControlFixture.Gun, f.Shooter.transform.position);
+    }
+
+    [Fact]
+    public void WithTwoGunPositionsTheShooterFliesToTheFirstAndATapOnTheSecondMovesIt()
+    {
+        var second = new Vector3(5f, -3f, 0f);
+        var f = new PlayerControlFixture(guns: new[] { PlayerControlFixture.Gun, second });
+        f.Ready();
+        Assert.Equal(PlayerControlFixture.Gun, f.Shooter.transform.position);
+        var marker = GameObject.Find(PlayerControl.MarkersPath + "/" + PlayerControl.SecondMarkerName);
+        Assert.NotNull(marker);
+        Assert.Equal(second, marker!.transform.position);
+
+        f.Tap(second + new Vector3(0.5f, 0.5f, 0f));
+        Assert.Equal(second, f.Shooter.transform.position);
+        Assert.Equal(0, f.Shots);
+    }
+
+    /// <summary>The shooter's turn about z in (−180, 180].</summary>
+    internal static float Angle(PlayerControl shooter)
+    {
+        float a = shooter.transform.eulerAngles.Z % 360f;
+        if (a > 180f) a -= 360f;
+        if (a <= -180f) a += 360f;
+        return a;
+    }
+
+    private static int Order(Ball b) => b.transform.Find(Ball.RollRenderName)!.gameObject.GetComponent<Engine.Rendering.Renderer>()!.sortingOrder;
+}
