@@ -69,13 +69,17 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
     private int comboWithoutShooter;
 
     /// <summary>
-    /// The chain-reaction counter of the current shot: the shooter's <c>Combo</c>. A level run
-    /// without a shooter (headless chain tests) keeps it here.
+    /// The chain-reaction counter of the current shot: the shooter's <c>Combo</c>, which the chains
+    /// raise. A level run without a shooter (headless chain tests) keeps it here.
     /// </summary>
     public int Combo
     {
-        get => comboWithoutShooter;
-        set => comboWithoutShooter = value;
+        get => PlayerControl.instance is { } shooter ? shooter.Combo : comboWithoutShooter;
+        set
+        {
+            comboWithoutShooter = value;
+            if (PlayerControl.instance is { } shooter && shooter.Combo != value) shooter.Combo = value;
+        }
     }
 
     /// <summary>True while the level plays: running, in the Moving state.</summary>
