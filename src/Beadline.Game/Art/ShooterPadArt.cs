@@ -10,7 +10,7 @@ namespace Beadline.Art;
 /// </summary>
 internal static class ShooterPadArt
 {
-    public const int PadSize = 300, PadGlowSize = 340, SlotGlowSize = 180, AimDotSize = 28;
+    public const int PadSize = 300, PadGlowSize = 400, SlotGlowSize = 180, AimDotSize = 40;
     public const int TrailLength = 64, TrailWidth = 32;
 
     private static readonly SKColor Stone = Palette.RoadStone;
@@ -24,7 +24,7 @@ internal static class ShooterPadArt
         using var glow = new SKPaint { IsAntialias = true };
         glow.Shader = SKShader.CreateRadialGradient(new SKPoint(c, c), c,
             new[] { ShooterPaint.Gold.WithAlpha(0), ShooterPaint.Gold.WithAlpha(0), ShooterPaint.GoldLight.WithAlpha(200), ShooterPaint.Gold.WithAlpha(90), ShooterPaint.GoldDeep.WithAlpha(0) },
-            new[] { 0f, 0.62f, 0.78f, 0.88f, 1f }, SKShaderTileMode.Clamp);
+            new[] { 0f, 0.6f, 0.74f, 0.86f, 1f }, SKShaderTileMode.Clamp);
         canvas.DrawCircle(c, c, c, glow);
     }), ShooterPaint.PixelsPerUnit, name);
 
@@ -42,12 +42,12 @@ internal static class ShooterPadArt
     public static Sprite BuildAimDot(string name) => Sprite.Create(SkiaCanvasTexture.Render(name, AimDotSize, AimDotSize, canvas =>
     {
         float c = AimDotSize / 2f;
-        using (var halo = ArtDraw.Soft(Palette.Shadow.WithAlpha(120), 2f)) canvas.DrawCircle(c + 1f, c + 1.5f, c - 4f, halo);
+        using (var halo = ArtDraw.Soft(Palette.Shadow.WithAlpha(150), 2.5f)) canvas.DrawCircle(c + 1.5f, c + 2f, c - 6f, halo);
         using (var dot = new SKPaint { IsAntialias = true })
         {
             dot.Shader = SKShader.CreateRadialGradient(new SKPoint(c - 2f, c - 2f), c,
                 new[] { SKColors.White, new SKColor(0xFF, 0xF4, 0xD8), new SKColor(0xF0, 0xC8, 0x88) }, new[] { 0f, 0.5f, 1f }, SKShaderTileMode.Clamp);
-            canvas.DrawCircle(c, c, c - 5f, dot);
+            canvas.DrawCircle(c, c, c - 8f, dot);
         }
     }), ShooterPaint.PixelsPerUnit, name);
 

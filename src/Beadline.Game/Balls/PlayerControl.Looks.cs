@@ -60,7 +60,7 @@ public sealed partial class PlayerControl
         if (show && ball!.type == BallType.Normal && (int)ball.color < Palette.BallColorCount)
         {
             var c = Palette.BallColor((int)ball.color);
-            tint = new Color(0.45f + 0.55f * c.r, 0.45f + 0.55f * c.g, 0.45f + 0.55f * c.b, 1f);
+            tint = new Color(0.3f + 0.7f * c.r, 0.3f + 0.7f * c.g, 0.3f + 0.7f * c.b, 1f);
         }
         for (int i = 0; i < aimDots.Length; i++)
         {
@@ -68,8 +68,8 @@ public sealed partial class PlayerControl
             if (!Exists(dot)) continue;
             dot.enabled = show;
             if (!show) continue;
-            float fade = 1f - i / (float)Math.Max(1, aimDots.Length);
-            dot.color = tint.WithAlpha(0.95f * fade);
+            float fade = 1f - 0.7f * i / (float)Math.Max(1, aimDots.Length);
+            dot.color = tint.WithAlpha(fade);
         }
     }
 }

@@ -148,7 +148,12 @@ public sealed partial class PlayerControl : Behaviour
         InstallGameManagerHooks();
     }
 
-    protected override void Start() => StartCoroutine(StartRoutine());
+    protected override void Start()
+    {
+        // The game manager may have come into the scene after the shooter.
+        InstallGameManagerHooks();
+        StartCoroutine(StartRoutine());
+    }
 
     protected override void OnDestroy()
     {
