@@ -42,6 +42,8 @@ public sealed partial class PlayerControl
             return null;
         }
         made.Init(BallType.Normal, color);
+        // A held ball leaves no streak when the shooter moves; its trail starts when it is fired.
+        if (made.trail is not null) made.trail.emitting = false;
         go.name = NewBallName + shootNumber.ToString(CultureInfo.InvariantCulture);
         shootNumber++;
         var body = playerSprite?.transform ?? transform;

@@ -65,6 +65,11 @@ public sealed partial class PlayerControl
         shot.fireDirection = dir;
         shot.isShootedBall = true;
         KeepLooksUpright(shot, spinning: false);
+        if (shot.trail is not null)
+        {
+            shot.trail.Clear();
+            shot.trail.emitting = true;
+        }
 
         Gm?.PlaySound("shoot");
         ShootAnimation();

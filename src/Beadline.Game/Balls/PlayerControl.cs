@@ -30,8 +30,8 @@ public sealed partial class PlayerControl : Behaviour
     /// <summary>Name of the object that owns the shooter's collider (a press on it swaps).</summary>
     public const string PlayerName = "Player";
 
-    /// <summary>Animation names of every skin.</summary>
-    public const string AnimFlyIn = "feixing", AnimIdle = "daiji", AnimFire = "fashe";
+    /// <summary>Animation names of every skin ("feichu": bursting out towards the level, played by the loading screen).</summary>
+    public const string AnimFlyIn = "feixing", AnimIdle = "daiji", AnimFire = "fashe", AnimBurstOut = "feichu";
 
     /// <summary>The shooter of the current level scene.</summary>
     public static PlayerControl? instance;

@@ -10,7 +10,8 @@ using static Beadline.Engine.Animation.ProceduralAnimators;
 namespace Beadline.Scenes;
 
 // The three shooter skins: their parts from the art library, their fly-in trail, and their
-// animations "feixing" (flying in, looping), "daiji" (idle, looping) and "fashe" (firing, once).
+// animations "feixing" (flying in, looping), "daiji" (idle, looping), "fashe" (firing, once) and
+// "feichu" (bursting out towards the level on the loading screen, once).
 public static partial class ShooterBuilder
 {
     public const int SkinTrailOrder = -5;
@@ -66,12 +67,39 @@ public static partial class ShooterBuilder
     }
 
     /// <summary>The three named animations of a skin.</summary>
-    public static AnimationClipDef[] Clips(int skin) => skin switch
+    public static AnimationClipDef[] Clips(int skin)
     {
-        1 => FrogClips(),
-        2 => TurtleClips(),
-        _ => DragonClips(),
-    };
+        var clips = skin switch
+        {
+            1 => FrogClips(),
+            2 => TurtleClips(),
+            _ => DragonClips(),
+        };
+        return [.. clips, BurstOut(skin)];
+    }
+
+    /// <summary>Leaping out: the whole creature pops up from nothing with a hop, limbs or wings spread.</summary>
+    private static AnimationClipDef BurstOut(int skin)
+    {
+        var (left, right) = skin switch
+        {
+            1 => ("LegFL", "LegFR"),
+            2 => ("FlipperFL", "FlipperFR"),
+            _ => ("WingL", "WingR"),
+        };
+        string[] parts = skin switch
+        {
+            1 => new[] { "Shadow", "Body", "Head", "LegBL", "LegBR", "LegFL", "LegFR" },
+            2 => new[] { "Shadow", "Shell", "Head", "FlipperFL", "FlipperFR", "FlipperBL", "FlipperBR", "Tail" },
+            _ => new[] { "Shadow", "Body", "Head", "WingL", "WingR", "Tail", "ArmL", "ArmR" },
+        };
+        var animators = new List<Action<AnimationContext>> { Airborne() };
+        foreach (var p in parts) animators.Add(Segment(0f, 0.45f, PopIn(p)));
+        animators.Add(Jump("Head", 0.25f));
+        animators.Add(Jump(skin == 2 ? "Shell" : "Body", 0.2f));
+        animators.Add(Segment(0.3f, 1f, Sway(left, 25f), Sway(right, -25f)));
+        return new AnimationClipDef(PlayerControl.AnimBurstOut, 0.7f, false, animators.ToArray());
+    }
 
     private static AnimationClipDef[] FrogClips() => new[]
     {

@@ -95,6 +95,15 @@ public class PlayerControlEntryTests
         Assert.True(anim.GetClip(PlayerControl.AnimFlyIn)!.Loop);
         Assert.True(anim.GetClip(PlayerControl.AnimIdle)!.Loop);
         Assert.False(anim.GetClip(PlayerControl.AnimFire)!.Loop);
+        Assert.False(anim.GetClip(PlayerControl.AnimBurstOut)!.Loop);
+        foreach (var name in new[] { PlayerControl.AnimFlyIn, PlayerControl.AnimFire, PlayerControl.AnimBurstOut, PlayerControl.AnimIdle })
+        {
+            anim.SetAnimation(0, name, false);
+            f.Step(45);
+        }
+        // Every part each clip moves is there: no animation warned of a missing child.
+        Assert.False(f.Logs.Contains("has no child"));
+        Assert.Empty(f.Logs.Warnings);
     }
 
     [Fact]

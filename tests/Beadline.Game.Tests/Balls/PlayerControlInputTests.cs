@@ -4,6 +4,7 @@ using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Physics;
 using Beadline.Engine.Services;
+using Beadline.Engine.UI;
 
 namespace Beadline.Game.Tests.Balls;
 
@@ -221,4 +222,28 @@ public class PlayerControlInputTests
     }
 
     private static int Order(Ball b) => b.transform.Find(Ball.RollRenderName)!.gameObject.GetComponent<Engine.Rendering.Renderer>()!.sortingOrder;
+
+    [Fact]
+    public void APressOverTheInterfaceNeitherAimsNorFires()
+    {
+        var f = new PlayerControlFixture();
+        f.Ready();
+        EventSystem.Ensure();
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        var panel = GameObject.CreateUI("Panel", canvas.transform);
+        panel.rectTransform!.StretchToParent();
+        panel.AddComponent<Image>();
+        f.Step();
+
+        var held = f.Fire(Up);
+        Assert.False(f.Shooter.mouseDown);
+        Assert.Same(held, f.Shooter.ball);
+        Assert.Equal(0, f.Shots);
+
+        panel.SetActive(false);
+        f.Step();
+        f.Fire(Up);
+        Assert.Equal(1, f.Shots);
+    }
 }
