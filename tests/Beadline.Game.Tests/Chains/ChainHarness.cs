@@ -118,7 +118,8 @@ internal sealed class ChainHarness
     /// <summary>
     /// Fires a Normal ball of <paramref name="color"/> into <paramref name="hit"/>: it appears just
     /// off the path beside the hit ball, ahead of it (<paramref name="ahead"/>) or behind, and is
-    /// handed to the chain as the shooter hands a ball that has touched a chain ball.
+    /// handed to the chain as the shooter hands a ball that has touched a chain ball. Firing clears
+    /// the combo counter, as the shooter's shot does.
     /// </summary>
     public Ball Shoot(BallColor color, Ball hit, bool ahead, BallType type = BallType.Normal)
     {
@@ -130,6 +131,7 @@ internal sealed class ChainHarness
         shot.Position = new Vector3(p.X, p.Y + 0.3f, 0f);
         shot.hiitedPosition = shot.Position;
         shot.isShootedBall = false;
+        Manager.Combo = 0;
         shot.InsertBallIntoPath(hit);
         return shot;
     }
