@@ -24,10 +24,10 @@ internal static class FrogSkinArt
         new("LegBR", 0.15f, -1.45f, 1.5f, -0.05f, new Vector2(0.45f, -0.42f), 1, c => HindLeg(c, 1f)),
         new("LegFL", -1.25f, 0.05f, -0.3f, 1.05f, new Vector2(-0.5f, 0.3f), 1, c => FrontLeg(c, -1f)),
         new("LegFR", 0.3f, 0.05f, 1.25f, 1.05f, new Vector2(0.5f, 0.3f), 1, c => FrontLeg(c, 1f)),
-        new("Body", -1f, -1.15f, 1f, 0.55f, new Vector2(0f, -0.2f), 2, DrawBody),
-        new("Head", -0.98f, -0.08f, 0.98f, 1.05f, new Vector2(0f, 0.45f), 3, DrawHead),
-        new("Head/EyeL", -0.82f, 0.3f, -0.28f, 0.84f, new Vector2(-0.55f, 0.57f), 4, c => DrawEye(c, -0.55f)),
-        new("Head/EyeR", 0.28f, 0.3f, 0.82f, 0.84f, new Vector2(0.55f, 0.57f), 4, c => DrawEye(c, 0.55f)),
+        new("Body", -1f, -1.28f, 1.05f, 0.55f, new Vector2(0f, -0.2f), 2, DrawBody),
+        new("Head", -0.98f, -0.2f, 1.02f, 1.05f, new Vector2(0f, 0.45f), 3, DrawHead),
+        new("Head/EyeL", -0.84f, 0.22f, -0.2f, 0.86f, new Vector2(-0.55f, 0.57f), 4, c => DrawEye(c, -0.55f)),
+        new("Head/EyeR", 0.26f, 0.22f, 0.9f, 0.86f, new Vector2(0.55f, 0.57f), 4, c => DrawEye(c, 0.55f)),
     };
 
     private static void HindLeg(SKCanvas canvas, float s)

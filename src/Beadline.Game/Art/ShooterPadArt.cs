@@ -63,7 +63,7 @@ internal static class ShooterPadArt
 
     private static void DrawPad(SKCanvas canvas)
     {
-        float c = PadSize / 2f, outer = c - 12f, inner = outer - 22f;
+        float c = PadSize / 2f, outer = c - 20f, inner = outer - 22f;
         using (var shadow = ArtDraw.Soft(Palette.Shadow.WithAlpha(120), 7f))
             canvas.DrawCircle(c + 7f, c + 9f, outer, shadow);
 

@@ -26,7 +26,7 @@ internal static class TurtleSkinArt
         new("FlipperBL", -1.18f, -1.2f, -0.28f, -0.28f, new Vector2(-0.5f, -0.55f), 1, c => BackFlipper(c, -1f)),
         new("FlipperBR", 0.28f, -1.2f, 1.18f, -0.28f, new Vector2(0.5f, -0.55f), 1, c => BackFlipper(c, 1f)),
         new("Tail", -0.26f, -1.36f, 0.26f, -0.74f, new Vector2(0f, -0.88f), 1, DrawTail),
-        new("Head", -0.9f, 0.2f, 0.9f, 1.45f, new Vector2(0f, 0.62f), 2, DrawHead),
+        new("Head", -0.9f, 0.08f, 0.95f, 1.45f, new Vector2(0f, 0.62f), 2, DrawHead),
         new("Shell", -1f, -1.15f, 1f, 0.78f, new Vector2(0f, -0.2f), 3, DrawShell),
         new("Head/EyeL", -0.82f, 0.42f, -0.38f, 0.86f, new Vector2(-0.6f, 0.64f), 4, c => DrawEye(c, -0.6f)),
         new("Head/EyeR", 0.38f, 0.42f, 0.82f, 0.86f, new Vector2(0.6f, 0.64f), 4, c => DrawEye(c, 0.6f)),
