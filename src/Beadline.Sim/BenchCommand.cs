@@ -10,6 +10,7 @@ public static class BenchCommand
     public static readonly IReadOnlyList<BenchWorkload> Workloads = new[]
     {
         new BenchWorkload("pathSampling", PathSamplingBench.Run),
+        new BenchWorkload("chainUpdate", ChainUpdateBench.Run),
     };
 
     public static int Run(string[] args, TextWriter output)

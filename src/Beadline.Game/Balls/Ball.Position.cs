@@ -80,15 +80,33 @@ public sealed partial class Ball
     {
         var path = levelInfo?.pathPoints;
         if (path is null || indexInPathArray < 0 || indexInPathArray >= path.Count - 1) return;
-        var d = path[indexInPathArray + 1] - transform.position;
+        // Pushed balls are placed and then turned: the turn for one place is worked out once.
+        if (!isInserting && indexInPathArray == facedIndex && transform.localRotation == facedTurn) return;
+        // A ball shown at its place stands at its logical position; a gliding one is elsewhere.
+        var from = isInserting ? transform.position : position;
+        var d = path[indexInPathArray + 1] - from;
         if (d.X == 0f && d.Y == 0f) return;
+        facedIndex = isInserting ? -1 : indexInPathArray;
         float angle = 360f - MathF.Atan2(d.X, d.Y) * 57.29578f;
-        var turn = Mathf.FromEuler(0f, 0f, angle);
+        if (MathF.Abs(angle - facedAngle) < TurnTolerance && transform.localRotation == facedTurn) return;
+        facedAngle = angle;
+        float half = angle * (MathF.PI / 360f);
+        var turn = new Quaternion(0f, 0f, MathF.Sin(half), MathF.Cos(half));
         transform.rotation = turn;
-        KeepLooksUpright(Quaternion.Inverse(turn));
+        facedTurn = transform.localRotation;
+        KeepLooksUpright(Quaternion.Conjugate(turn));
         float length = MathF.Sqrt(d.X * d.X + d.Y * d.Y);
         rollDirectionX = d.X / length;
     }
+
+    /// <summary>Degrees a ball's heading may change before it is turned again (far below anything visible).</summary>
+    public const float TurnTolerance = 0.1f;
+
+    // The last turn given (NaN: none yet) and the index it was worked out for, so that a ball is
+    // turned again only when its heading really changes.
+    private float facedAngle = float.NaN;
+    private int facedIndex = -1;
+    private Quaternion facedTurn;
 
     /// <summary>Shifts the rolling texture for <paramref name="pathPoints"/> advanced (negative when moving back).</summary>
     public void RollTexture(float pathPoints) => AddTextureOffset(RollOffsetPerPoint * pathPoints);
