@@ -1,0 +1,184 @@
+using Beadline.Balls;
+using Beadline.Chains;
+using Beadline.Core;
+
+namespace Beadline.Play;
+
+// Valuing a simulated shot. In order: a run of three or more of the shot's colour (more for a
+// longer run, more again when the balls either side of it would then pull together), a set-off
+// bomb or thunder ball, a pair, a shot into empty space (0), and last a ball of a colour that
+// matches nothing (worse the nearer the hole). Whatever lands near the hole counts for more as
+// the front balls come closer to it. Special shot balls (laser, colour, energy, delay bomb) are
+// sent where they clear the most or nearest the hole.
+public sealed partial class Bot
+{
+    public const float RunValue = 1000f, RunBallValue = 100f, PullTogetherValue = 500f, ComboValue = 700f;
+    public const float PairValue = 250f, MismatchValue = -150f, FlowerValue = 60f, BlastValue = 850f;
+
+    /// <summary>Value of a hit at the hole end when the front balls are at the hole, on top of the base value.</summary>
+    public const float UrgencyValue = 900f;
+
+    /// <summary>Value of a boss hit while no chain is in danger; it falls to 0 as a front ball reaches the hole.</summary>
+    public const float BossValue = 1500f;
+
+    /// <summary>How far along its path the most advanced front ball is (0 start, 1 end zone).</summary>
+    private float Danger()
+    {
+        float danger = 0f;
+        for (int c = 0; c < ChainCount; c++) danger = Math.Max(danger, views[c].HeadProgress);
+        return danger;
+    }
+
+    /// <summary>The value of <paramref name="target"/> for a shot ball of <paramref name="type"/> and <paramref name="color"/>.</summary>
+    private float ValueOf(in BotTarget target, BallType type, BallColor color, GameManager gm, out int run)
+    {
+        run = 0;
+        float danger = Danger();
+        switch (target.Kind)
+        {
+            case BotTargetKind.Miss:
+                return 0f;
+            case BotTargetKind.Flower:
+                return FlowerValue;
+            case BotTargetKind.Boss:
+                return BossValue * (1f - danger);
+        }
+        var view = views[target.Chain];
+        int k = target.Ball;
+        var hit = view.Balls[k];
+        float frames = LatencyFrames + target.Step * framesPerStep;
+        int h = view.IndexAfter(k, frames);
+        float urgency = UrgencyValue * view.Progress(h) * (0.5f + danger);
+
+        if (gm.usingLaser || type == BallType.Laser)
+            return hit.type == BallType.DelayBomb ? BlastValue : hit.Unbreakable ? MismatchValue : RunValue * 0.3f + urgency;
+        switch (type)
+        {
+            case BallType.Color:
+                return CountAlike(hit) * 150f + urgency;
+            case BallType.Energy:
+                return BlastValue * 0.6f + urgency;
+            case BallType.DelayBomb:
+                return BlastValue * 0.5f + urgency * 1.3f;
+        }
+        switch (hit.type)
+        {
+            case BallType.Bomb:
+            case BallType.Thunder:
+                return BlastValue + urgency;
+            case BallType.Lava:
+                return PairValue + urgency * 0.5f;
+        }
+
+        float value = InsertValue(view, target, color, frames, urgency, out run);
+        if (!target.SideUnsure) return value;
+        // Either side may take it: count on the worse.
+        float other = InsertValue(view, target with { Behind = !target.Behind }, color, frames, urgency, out int otherRun);
+        if (other < value)
+        {
+            run = otherRun;
+            return other;
+        }
+        return value;
+    }
+
+    private float InsertValue(BotChainView view, in BotTarget target, BallColor color, float frames, float urgency, out int run)
+    {
+        run = RunLength(view, target, color, frames, out int ahead, out int behind);
+        if (run >= 3) return RunValue + RunBallValue * (run - 3) + AfterRunValue(view, ahead, behind, frames) + urgency;
+        if (run == 2) return PairValue + urgency * 0.5f;
+        return MismatchValue - urgency;
+    }
+
+    /// <summary>
+    /// Length of the run of <paramref name="color"/> the shot would make where it slides in, and
+    /// the list indices of the chain balls just ahead of and just behind that run (−1 or the
+    /// chain's count when there is none).
+    /// </summary>
+    private int RunLength(BotChainView view, in BotTarget target, BallColor color, float frames, out int ahead, out int behind)
+    {
+        int tolerance = view.Diameter + (GameManager.get_instance()?.config.movingSpeed ?? 0);
+        int k = target.Ball;
+        int h = view.IndexAfter(k, frames);
+        // The two balls either side of the slot, and whether the shot will touch each.
+        int front, back;
+        bool frontTouches, backTouches;
+        if (target.Behind)
+        {
+            front = k;
+            back = k + 1;
+            frontTouches = true;
+            backTouches = back < view.Count && h - view.IndexAfter(back, frames) <= tolerance;
+        }
+        else
+        {
+            front = k - 1;
+            back = k;
+            backTouches = true;
+            frontTouches = front >= 0 && view.IndexAfter(front, frames) - h <= view.Diameter + tolerance;
+        }
+        ahead = front;
+        behind = back;
+        int run = 1;
+        if (frontTouches && Joins(view.Balls[front], color))
+        {
+            run++;
+            ahead = front - 1;
+            while (ahead >= 0 && Joins(view.Balls[ahead], color) && view.IndexAfter(ahead, frames) - view.IndexAfter(ahead + 1, frames) <= tolerance)
+            {
+                run++;
+                ahead--;
+            }
+        }
+        if (backTouches && back < view.Count && Joins(view.Balls[back], color))
+        {
+            run++;
+            behind = back + 1;
+            while (behind < view.Count && Joins(view.Balls[behind], color) && view.IndexAfter(behind - 1, frames) - view.IndexAfter(behind, frames) <= tolerance)
+            {
+                run++;
+                behind++;
+            }
+        }
+        return run;
+    }
+
+    /// <summary>
+    /// What follows the removal of a run between the chain balls <paramref name="ahead"/> and
+    /// <paramref name="behind"/>: they pull together when they attract, and make a further run
+    /// when they are of one colour with three or more in all.
+    /// </summary>
+    private float AfterRunValue(BotChainView view, int ahead, int behind, float frames)
+    {
+        if (ahead < 0 || behind >= view.Count) return 0f;
+        var a = view.Balls[ahead];
+        var b = view.Balls[behind];
+        if (!LevelPathControl.Attract(a, b)) return 0f;
+        if (!Joins(a, a.color)) return PullTogetherValue;
+        int tolerance = view.Diameter + (GameManager.get_instance()?.config.movingSpeed ?? 0);
+        int count = 2;
+        for (int j = ahead - 1; j >= 0 && Joins(view.Balls[j], a.color) && view.IndexAfter(j, frames) - view.IndexAfter(j + 1, frames) <= tolerance; j--) count++;
+        for (int j = behind + 1; j < view.Count && Joins(view.Balls[j], a.color) && view.IndexAfter(j - 1, frames) - view.IndexAfter(j, frames) <= tolerance; j++) count++;
+        return count >= 3 ? PullTogetherValue + ComboValue : PullTogetherValue;
+    }
+
+    /// <summary>A chain ball that counts in a run of <paramref name="color"/>: a Normal ball (or a cover that comes off) without ice.</summary>
+    private static bool Joins(Ball b, BallColor color) =>
+        b.color == color && b.iceCounter == 0 && (b.type == BallType.Normal || b.type == BallType.Cover);
+
+    /// <summary>Balls a colour shot into <paramref name="hit"/> would clear: its colour among Normal balls, else its kind, on every path.</summary>
+    private int CountAlike(Ball hit)
+    {
+        int count = 0;
+        for (int c = 0; c < ChainCount; c++)
+        {
+            var view = views[c];
+            for (int k = 0; k < view.Count; k++)
+            {
+                var b = view.Balls[k];
+                if (hit.type == BallType.Normal ? b.type == BallType.Normal && b.color == hit.color : b.type == hit.type) count++;
+            }
+        }
+        return count;
+    }
+}

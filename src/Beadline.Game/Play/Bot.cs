@@ -1,0 +1,160 @@
+using System.Numerics;
+using Beadline.Balls;
+using Beadline.Core;
+using Beadline.Engine;
+using Beadline.Engine.Rendering;
+using Beadline.Engine.Scenes;
+using Beadline.Engine.Services;
+using Beadline.Scenes;
+using Beadline.UI;
+
+namespace Beadline.Play;
+
+/// <summary>
+/// Plays a level through the player's own operations: it puts the pointer on a world point,
+/// presses and releases the primary button one frame later (the shooter aims and fires), and
+/// presses Space to swap the two balls. It never touches a chain. Each time the shooter may fire
+/// it simulates where a straight shot towards every candidate point would land (see
+/// <see cref="ChooseShot"/>) and takes the best; its choices depend only on the level's state,
+/// so a seeded run replays identically. It waits while the level is not in play (entry, a panel,
+/// a tutorial step, the continue offer, a won or drained level): it never answers a panel, so a
+/// lost run ends at the continue offer unless someone else acts on it.
+/// </summary>
+public sealed partial class Bot : Behaviour
+{
+    public const string ObjectName = "Bot";
+
+    /// <summary>Frames between two releases: the shooter's reload (0.35 s) and one frame to spare.</summary>
+    public const int ReloadFrames = 22;
+
+    /// <summary>How much better the next ball's best shot must be before the bot swaps.</summary>
+    public const float SwapMargin = 150f;
+
+    private enum Phase
+    {
+        Idle,
+        Pressed,
+        SwapPressed,
+    }
+
+    private Phase phase;
+    private int lastReleaseFrame = -ReloadFrames;
+    private bool swappedSinceShot;
+    private Ball? pressedBall;
+
+    /// <summary>The shot ball of the last release, while it may still be in flight.</summary>
+    private Ball? lastShot;
+
+    /// <summary>Releases made so far.</summary>
+    public int Releases { get; private set; }
+
+    /// <summary>Swaps asked for so far.</summary>
+    public int Swaps { get; private set; }
+
+    /// <summary>The bot's last decision (for tests and tooling).</summary>
+    public BotShot LastChoice { get; private set; } = BotShot.None;
+
+    /// <summary>The bot in the active scene, adding one when there is none.</summary>
+    public static Bot Attach() => FindObjectOfType<Bot>() ?? new GameObject(ObjectName).AddComponent<Bot>();
+
+    /// <summary>
+    /// From now on every level scene that is loaded gets a bot (the desktop's autoplay). Subscribes
+    /// once; the bot is created with the level scene and goes with it.
+    /// </summary>
+    public static void AttachToLevelScenes()
+    {
+        SceneManager.sceneLoaded -= OnSceneLoaded;
+        SceneManager.sceneLoaded += OnSceneLoaded;
+    }
+
+    private static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (scene.name == GameScenes.Game) Attach();
+    }
+
+    protected override void Update()
+    {
+        switch (phase)
+        {
+            case Phase.Pressed:
+                // The press has been seen by the shooter this frame; the release comes next frame.
+                Input.SetButton(0, false);
+                phase = Phase.Idle;
+                lastReleaseFrame = Time.frameCount;
+                lastShot = pressedBall;
+                Releases++;
+                return;
+            case Phase.SwapPressed:
+                Input.SetKey(KeyCode.Space, false);
+                phase = Phase.Idle;
+                return;
+        }
+        if (!MayAct(out var shooter)) return;
+
+        var choice = ChooseShot();
+        LastChoice = choice;
+        if (choice.IsNone) return;
+        if (choice.Swap && !swappedSinceShot)
+        {
+            Input.SetKey(KeyCode.Space, true);
+            phase = Phase.SwapPressed;
+            swappedSinceShot = true;
+            Swaps++;
+            return;
+        }
+        Press(choice.Aim);
+        pressedBall = shooter.ball;
+        swappedSinceShot = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        // Leave no button or key held behind for whoever plays next.
+        if (phase == Phase.Pressed) Input.SetButton(0, false);
+        if (phase == Phase.SwapPressed) Input.SetKey(KeyCode.Space, false);
+    }
+
+    /// <summary>Puts the pointer on the world point <paramref name="world"/> and presses the primary button.</summary>
+    private void Press(Vector3 world)
+    {
+        Input.SetPointer(ScreenPoint(world));
+        Input.SetButton(0, true);
+        phase = Phase.Pressed;
+    }
+
+    /// <summary>A world point in screen pixels (bottom-left origin), through the main camera.</summary>
+    public static Vector2 ScreenPoint(Vector3 world)
+    {
+        var cam = Camera.main;
+        if (cam is null) return Vector2.Zero;
+        var s = cam.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>
+    /// The level is in play and the shooter could fire now: moving state, running, no panel, no
+    /// tutorial step waiting, the shooter ready with a ball, the reload over, the last shot landed
+    /// and no shot ball still gliding into a chain.
+    /// </summary>
+    private bool MayAct(out PlayerControl shooter)
+    {
+        shooter = PlayerControl.instance!;
+        var gm = GameManager.get_instance();
+        if (gm is null || shooter is null || !Exists(shooter)) return false;
+        if (gm.gameState != GameState.Moving || !gm.running || gm.win || gm.bombTimer > 0f) return false;
+        if (UIManager.IsPanelShown || (PlayerControl.tutorialGuiding?.Invoke() ?? false)) return false;
+        if (!shooter.canFire || shooter.mouseDown || shooter.usingFireBall || !Exists(shooter.ball)) return false;
+        if (PlayerControl.petTweening?.Invoke() ?? false) return false;
+        if (Time.frameCount - lastReleaseFrame < ReloadFrames) return false;
+        if (lastShot is not null)
+        {
+            if (Exists(lastShot) && lastShot.isShootedBall) return false;
+            lastShot = null;
+        }
+        foreach (var chain in gm.levelInfos)
+        {
+            if (chain.insertingBalls.Count > 0) return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Beadline.Balls;
+using Beadline.Chains;
+using Beadline.Core;
+using Beadline.Engine;
+using Beadline.Levels;
+
+namespace Beadline.Play;
+
+/// <summary>
+/// The bot's read-only picture of one chain at the moment it decides: the balls front to back
+/// with their path indices, and how many path points per frame each is expected to move (the
+/// rear segment is driven, segments ahead of a gap stand). Buffers are kept between decisions.
+/// </summary>
+internal sealed class BotChainView
+{
+    public LevelPathControl? Chain;
+    public List<Vector3> Path = new();
+    public readonly List<Ball> Balls = new();
+    public int[] Index = new int[64];
+    public int[] Speed = new int[64];
+    public int Count;
+    public int Diameter;
+
+    /// <summary>Path points of the end zone (a ball there loses the level).</summary>
+    public const int EndZone = 600;
+
+    public void Fill(LevelPathControl chain, GameManager gm)
+    {
+        Chain = chain;
+        Path = chain.pathPoints;
+        Diameter = chain.ballDiameter;
+        Balls.Clear();
+        foreach (var b in chain.ballsOnPath)
+        {
+            if (Object.Exists(b)) Balls.Add(b);
+        }
+        Count = Balls.Count;
+        if (Index.Length < Count)
+        {
+            Index = new int[Count * 2];
+            Speed = new int[Count * 2];
+        }
+        for (int k = 0; k < Count; k++)
+        {
+            Index[k] = Balls[k].indexInPathArray;
+            Speed[k] = 0;
+        }
+        int drive = Drive(chain, gm);
+        if (drive == 0 || Count == 0) return;
+        // The rear ball is driven and pushes every ball touching the one behind it.
+        Speed[Count - 1] = drive;
+        for (int k = Count - 2; k >= 0; k--)
+        {
+            if (Index[k] - Index[k + 1] > Diameter + drive || chain.ballsBackward.Contains(Balls[k])) break;
+            Speed[k] = drive;
+        }
+    }
+
+    /// <summary>Path points per frame of the chain's drive this frame (0 while it stands).</summary>
+    private static int Drive(LevelPathControl chain, GameManager gm)
+    {
+        if (chain.ballsOnPath.Count == 0 || !gm.running || gm.gameState != GameState.Moving || gm.isStopped || gm.isMovingBack) return 0;
+        var rear = chain.ballsOnPath[^1];
+        if (!Object.Exists(rear)) return 0;
+        GameConfig config = gm.config;
+        return chain.isSpeedUp
+            ? (int)(rear.stepsOfMoving * config.speedUp)
+            : (int)(rear.stepsOfMoving * config.movingSpeed * (gm.isSlow ? 0.5f : 1f));
+    }
+
+    /// <summary>Where ball <paramref name="k"/> is expected to be after <paramref name="frames"/> more frames (a path index).</summary>
+    public int IndexAfter(int k, float frames) => ClampIndex(Index[k] + (int)(Speed[k] * frames));
+
+    public int ClampIndex(int index) => Math.Clamp(index, 0, Math.Max(0, Path.Count - 1));
+
+    public Vector2 PointAt(int index)
+    {
+        var p = Path[ClampIndex(index)];
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>The path index lies in a crossing core: a ball there is under the bridge and cannot be hit.</summary>
+    public bool UnderBridge(int index)
+    {
+        var core = Chain!.crossRange;
+        for (int r = 0; r + 1 < core.Count; r += 2)
+        {
+            if (core[r] <= index && index <= core[r + 1]) return true;
+        }
+        return false;
+    }
+
+    /// <summary>How far along its path (0 at the start, 1 at the end zone) a path index is.</summary>
+    public float Progress(int index)
+    {
+        int span = Math.Max(1, Path.Count - EndZone);
+        return Math.Clamp(index / (float)span, 0f, 1f);
+    }
+
+    /// <summary>Progress of the front ball, 0 for an empty chain.</summary>
+    public float HeadProgress => Count == 0 ? 0f : Progress(Index[0]);
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Beadline.Balls;
+using Beadline.Chains;
+using Beadline.Core;
+using Beadline.Engine;
+using Beadline.Engine.Services;
+using Beadline.Game.Tests.Balls;
+using Beadline.Play;
+
+namespace Beadline.Game.Tests.Play;
+
+/// <summary>
+/// The bot on a small fixture: one chain along y = 2 (path index i at x = −9.5 + i / 1000), the
+/// shooter at (0, −4) with scripted colours, the chain rolling as in play.
+/// </summary>
+public class BotTests
+{
+    private static readonly BallColor R = BallColor.Red, G = BallColor.Green, B = BallColor.Blue, Y = BallColor.Yellow;
+
+    /// <summary>A fixture whose first two shooter balls are <paramref name="current"/> and <paramref name="next"/>, with a chain laid front first from <paramref name="front"/>.</summary>
+    private static (PlayerControlFixture F, LevelPathControl Chain, List<Ball> Balls) Setup(BallColor current, BallColor next, int front, params BallColor[] colors)
+    {
+        var f = new PlayerControlFixture(shootBallColors: new List<int> { (int)current, (int)next, (int)Y, (int)Y });
+        f.Ready();
+        var chain = f.AddChain();
+        var laid = new (BallType, BallColor, int)[colors.Length];
+        for (int i = 0; i < colors.Length; i++) laid[i] = (BallType.Normal, colors[i], front - 900 * i);
+        var balls = f.Lay(chain, laid);
+        return (f, chain, balls);
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds (at most <paramref name="frames"/>).</summary>
+    private static void StepUntil(PlayerControlFixture f, Func<bool> done, int frames = 600)
+    {
+        for (int i = 0; i < frames && !done(); i++) f.Step();
+    }
+
+    [Fact]
+    public void The_held_colour_goes_to_the_pair_of_its_colour_and_clears_it()
+    {
+        // A pair of reds in the middle, single balls of other colours around it; two reds at the
+        // very front as a decoy that only makes a pair.
+        var (f, _, balls) = Setup(R, B, 12000, G, B, G, R, R, G, B, G, B, R);
+        var bot = Bot.Attach();
+        var choice = bot.ChooseShot();
+
+        Assert.Equal(BotTargetKind.Ball, choice.Target.Kind);
+        Assert.Equal(3, choice.Target.Run);
+        Assert.InRange(choice.Target.Ball, 2, 5);
+        Assert.False(choice.Swap);
+
+        StepUntil(f, () => f.Destroyed.Count >= 3);
+        Assert.Equal(new[] { R, R, R }, f.Destroyed.Select(b => b.color).ToArray());
+        Assert.Contains(balls[3], f.Destroyed);
+        Assert.Contains(balls[4], f.Destroyed);
+        Assert.Equal(1, bot.Releases);
+        Assert.Empty(f.Logs.Errors);
+    }
+
+    [Fact]
+    public void A_next_ball_that_completes_a_run_is_swapped_in_first()
+    {
+        // Nothing takes the current blue ball but a pair of greens waits for the next one.
+        var (f, _, _) = Setup(B, G, 12000, R, Y, G, G, Y, R, Y);
+        var bot = Bot.Attach();
+        var choice = bot.ChooseShot();
+        Assert.True(choice.Swap);
+        Assert.True(choice.NextValue > choice.Value);
+
+        StepUntil(f, () => f.Destroyed.Count >= 3);
+        Assert.Equal(1, bot.Releases);
+        Assert.True(bot.Swaps >= 1);
+        Assert.Equal(new[] { G, G, G }, f.Destroyed.Select(b => b.color).ToArray());
+        Assert.Empty(f.Logs.Errors);
+    }
+
+    [Fact]
+    public void A_ball_that_matches_nothing_is_fired_into_empty_space_rather_than_into_the_chain()
+    {
+        var (f, chain, _) = Setup(Y, Y, 12000, R, G, B, R, G, B);
+        var bot = Bot.Attach();
+        Assert.Equal(BotTargetKind.Miss, bot.ChooseShot().Target.Kind);
+
+        int before = chain.ballsOnPath.Count;
+        StepUntil(f, () => bot.Releases == 1);
+        f.Step(60);
+        Assert.Equal(before, chain.ballsOnPath.Count);
+        Assert.Empty(f.Destroyed);
+    }
+
+    [Fact]
+    public void The_bot_fires_only_through_the_pointer_and_waits_while_the_level_is_not_in_play()
+    {
+        var (f, _, _) = Setup(R, B, 12000, G, R, R, G);
+        f.Manager.gameState = GameState.Faild;
+        var bot = Bot.Attach();
+        f.Step(60);
+        Assert.Equal(0, bot.Releases);
+        Assert.Equal(0, f.Shots);
+
+        f.Manager.gameState = GameState.Moving;
+        StepUntil(f, () => f.Shots == 1);
+        Assert.Equal(1, bot.Releases);
+        // The press and the release came through the pointer: the shooter turned towards the chain.
+        Assert.False(f.Shooter.mouseDown);
+        Assert.False(Input.GetMouseButton(0));
+    }
+
+    [Fact]
+    public void The_choice_is_the_same_for_the_same_state()
+    {
+        Vector3 First()
+        {
+            var (_, _, _) = Setup(G, B, 11000, R, G, B, B, R, G, R, R, B);
+            return Bot.Attach().ChooseShot().Aim;
+        }
+        Assert.Equal(First(), First());
+    }
+}
