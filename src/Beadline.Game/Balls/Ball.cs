@@ -152,6 +152,7 @@ public sealed partial class Ball : Behaviour
         rollRenderer = ballRenderer as BallRollRenderer;
         foreach (var mesh in GetComponentsInChildren<MeshRenderer>(true)) mesh.sortingLayerName = BattleLayer;
         CacheLookChildren();
+        Renderers();
     }
 
     protected override void FixedUpdate()

@@ -1,0 +1,35 @@
+using Beadline.Core;
+using Beadline.Engine;
+
+namespace Beadline.Game.Tests.Chains;
+
+public class AllocationTests
+{
+    [Fact]
+    public void RollingChainsAllocateNothingPerFrame()
+    {
+        var h = new ChainHarness();
+        var chains = new[] { h.AddChain(ChainHarness.GentleCurve()), h.AddChain(Paths.PathShapes.FigureEight()) };
+        var colors = Enumerable.Range(0, 18).Select(k => (BallColor)(k / 2 % 4)).ToArray();
+        h.LayRun(chains[0], 12000, 900, colors);
+        h.LayRun(chains[1], 17000, 900, colors);
+        h.Step(120);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < 120; f++)
+        {
+            foreach (var chain in chains) chain.UpdateEx();
+        }
+        long chainBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        before = GC.GetAllocatedBytesForCurrentThread();
+        h.Step(120);
+        long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, chainBytes);
+        Assert.Equal(0, frameBytes);
+        Assert.All(chains, c => Assert.Equal(18, c.ballsOnPath.Count));
+        Assert.Equal(GameState.Moving, h.Manager.gameState);
+        Assert.Contains(chains[1].ballsOnPath, b => b.isInCrossRange);
+    }
+}
