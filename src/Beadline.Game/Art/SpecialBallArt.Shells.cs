@@ -6,51 +6,70 @@ namespace Beadline.Art;
 // vine, lava cracks; and the thunder ball.
 public static partial class SpecialBallArt
 {
-    // A woven wicker lid over the top of the ball; the colour shows through the weave and below.
+    // A bronze helmet over the ball: a riveted dome with two slits and an open rim through which
+    // the ball's colour shows, so the player can read what the ball becomes when the cover goes.
     private static void DrawCover(SKCanvas canvas, float size)
     {
         var c = Centre(size);
         float r = R - 1f;
         canvas.Save();
-        using var dome = Path(b => b.AddCircle(c.X, c.Y, r));
-        canvas.ClipPath(dome, SKClipOperation.Intersect, true);
-        var rim = new SKRect(c.X - r, c.Y - r, c.X + r, c.Y + r * 0.35f);
-        using (var lid = ArtDraw.VerticalGradient(rim, new SKColor(0xF0, 0xC8, 0x7A), new SKColor(0xA8, 0x6A, 0x2C)))
+        using var ball = Path(b => b.AddCircle(c.X, c.Y, r));
+        canvas.ClipPath(ball, SKClipOperation.Intersect, true);
+        using var dome = Path(b =>
         {
-            canvas.DrawRect(rim, lid);
+            b.MoveTo(c.X - r, c.Y + r * 0.28f);
+            b.CubicTo(c.X - r * 0.4f, c.Y + r * 0.42f, c.X + r * 0.4f, c.Y + r * 0.42f, c.X + r, c.Y + r * 0.28f);
+            b.LineTo(c.X + r, c.Y - r);
+            b.LineTo(c.X - r, c.Y - r);
+            b.Close();
+        });
+        using (var metal = new SKPaint { IsAntialias = true })
+        {
+            metal.Shader = SKShader.CreateRadialGradient(new SKPoint(c.X - r * 0.35f, c.Y - r * 0.45f), r * 1.5f,
+                new[] { new SKColor(0xFF, 0xE2, 0xA4), new SKColor(0xC8, 0x84, 0x34), new SKColor(0x6A, 0x3A, 0x12) }, new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp);
+            canvas.DrawPath(dome, metal);
         }
-        using (var gap = ArtDraw.Stroke(new SKColor(0x5A, 0x32, 0x10, 200), 2.2f))
+        using (var slit = ArtDraw.Fill(SKColors.Transparent))
         {
-            for (int i = -3; i <= 3; i++)
+            slit.BlendMode = SKBlendMode.Clear;
+            canvas.DrawRoundRect(ArtDraw.Round(new SKRect(c.X - r * 0.62f, c.Y - r * 0.2f, c.X + r * 0.62f, c.Y - r * 0.04f), r * 0.08f), slit);
+            canvas.DrawRoundRect(ArtDraw.Round(new SKRect(c.X - r * 0.42f, c.Y - r * 0.52f, c.X + r * 0.42f, c.Y - r * 0.38f), r * 0.07f), slit);
+        }
+        using (var slitEdge = ArtDraw.Stroke(new SKColor(0x4A, 0x26, 0x08, 200), 1.6f))
+        {
+            canvas.DrawRoundRect(ArtDraw.Round(new SKRect(c.X - r * 0.62f, c.Y - r * 0.2f, c.X + r * 0.62f, c.Y - r * 0.04f), r * 0.08f), slitEdge);
+            canvas.DrawRoundRect(ArtDraw.Round(new SKRect(c.X - r * 0.42f, c.Y - r * 0.52f, c.X + r * 0.42f, c.Y - r * 0.38f), r * 0.07f), slitEdge);
+        }
+        using (var rim = ArtDraw.Stroke(new SKColor(0x5A, 0x30, 0x0E), 5f))
+        {
+            using var edge = Path(b =>
             {
-                float x = c.X + i * r * 0.3f;
-                canvas.DrawLine(x, c.Y - r, x + r * 0.12f, c.Y + r * 0.35f, gap);
-            }
-            for (int j = 0; j < 4; j++)
-            {
-                float y = c.Y - r * 0.8f + j * r * 0.35f;
-                canvas.DrawLine(c.X - r, y, c.X + r, y + r * 0.05f, gap);
-            }
+                b.MoveTo(c.X - r, c.Y + r * 0.28f);
+                b.CubicTo(c.X - r * 0.4f, c.Y + r * 0.42f, c.X + r * 0.4f, c.Y + r * 0.42f, c.X + r, c.Y + r * 0.28f);
+            });
+            canvas.DrawPath(edge, rim);
+            using var lit = ArtDraw.Stroke(new SKColor(0xFF, 0xE8, 0xB8, 200), 1.6f);
+            canvas.Save();
+            canvas.Translate(0f, -2.4f);
+            canvas.DrawPath(edge, lit);
+            canvas.Restore();
         }
-        using (var hole = ArtDraw.Fill(SKColors.Transparent))
+        using (var rivet = new SKPaint { IsAntialias = true })
         {
-            hole.BlendMode = SKBlendMode.Clear;
-            for (int i = -2; i <= 2; i++)
-                for (int j = 0; j < 3; j++)
-                    canvas.DrawCircle(c.X + i * r * 0.3f + r * 0.15f, c.Y - r * 0.63f + j * r * 0.35f, r * 0.06f, hole);
+            rivet.Shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 3.2f,
+                new[] { new SKColor(0xFF, 0xF4, 0xD8), new SKColor(0x8A, 0x50, 0x18) }, null, SKShaderTileMode.Clamp);
+            foreach (float t in new[] { -0.7f, -0.35f, 0f, 0.35f, 0.7f })
+            {
+                float x = c.X + t * r, y = c.Y + r * 0.2f + (1f - t * t) * r * 0.1f;
+                canvas.Save();
+                canvas.Translate(x - 0.8f, y - 0.8f);
+                canvas.DrawCircle(0.8f, 0.8f, 2.6f, rivet);
+                canvas.Restore();
+            }
         }
-        using (var edge = ArtDraw.Stroke(new SKColor(0x7A, 0x44, 0x16), 4f))
-            canvas.DrawLine(c.X - r, c.Y + r * 0.36f, c.X + r, c.Y + r * 0.36f, edge);
-        using (var edgeLight = ArtDraw.Stroke(new SKColor(0xFF, 0xE4, 0xA8, 180), 1.4f))
-            canvas.DrawLine(c.X - r, c.Y + r * 0.31f, c.X + r, c.Y + r * 0.31f, edgeLight);
         canvas.Restore();
-        using (var knob = new SKPaint { IsAntialias = true })
-        {
-            knob.Shader = SKShader.CreateRadialGradient(new SKPoint(c.X - 2, c.Y - r * 0.78f), 8f,
-                new[] { new SKColor(0xFF, 0xE8, 0xB0), new SKColor(0xA0, 0x60, 0x20) }, null, SKShaderTileMode.Clamp);
-            canvas.DrawCircle(c.X, c.Y - r * 0.72f, 6f, knob);
-        }
-        ArtDraw.Glint(canvas, c.X - r * 0.45f, c.Y - r * 0.55f, r * 0.18f, r * 0.07f, -35f, 150);
+        ArtDraw.Glint(canvas, c.X - r * 0.45f, c.Y - r * 0.62f, r * 0.2f, r * 0.08f, -35f, 190);
+        Outline(canvas, c.X, c.Y, r - 0.5f, new SKColor(0x4A, 0x26, 0x08, 150), 1.5f);
     }
 
     // A white question mark over a swirl of colour, on the rainbow sphere.

@@ -44,7 +44,11 @@ public sealed partial class Ball
         if (trail is null) Log.Warning("No Trail Component, " + (trailChild is null ? "no child \"Trail\"" : "\"Trail\" has no trail renderer"));
 
         ballSprite = spriteObject?.GetComponent<SpriteRenderer>();
-        if (ballSprite is not null && type != BallType.Thunder) ballSprite.sprite = null;
+        if (ballSprite is not null && type != BallType.Thunder)
+        {
+            ballSprite.sprite = null;
+            ballSprite.color = Color.white.WithAlpha(ballSprite.alpha);
+        }
         specialSprite = FindRenderer<SpriteRenderer>(SpecialSpriteName);
         vineSprite = FindRenderer<SpriteRenderer>(VineSpriteName);
         if (ballRenderer is not null) ballRenderer.enabled = true;
