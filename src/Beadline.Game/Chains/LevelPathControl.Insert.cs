@@ -109,7 +109,8 @@ public sealed partial class LevelPathControl
         {
             if (g >= insertingBalls.Count) continue;
             var ball = insertingBalls[g];
-            if (!Object.Exists(ball))
+            // A gliding ball already removed by a run or a blast (it is fading) glides no further.
+            if (!Object.Exists(ball) || ball.onDestroying)
             {
                 insertingBalls.RemoveAt(g);
                 continue;

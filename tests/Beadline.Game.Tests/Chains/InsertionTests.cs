@@ -221,4 +221,18 @@ public class InsertionTests
         Assert.False(behind.isForwarding);
         Assert.Empty(chain.ballsForward);
     }
+
+    [Fact]
+    public void ShotRemovedWhileGlidingStopsGlidingAndTheRunCloses()
+    {
+        var (h, chain, balls) = Held(7000, 6100, 5200);
+        var shot = h.Shoot(BallColor.Red, balls[1], ahead: true);
+        h.Step(5);
+        shot.OnEliminate(true);
+        h.Step(2);
+
+        Assert.Empty(chain.insertingBalls);
+        Assert.DoesNotContain(h.Logs.Lines, l => l.Message.Contains("CheckEliminate", StringComparison.Ordinal));
+        Assert.Equal(new[] { balls[0], balls[1], balls[2] }, chain.ballsOnPath);
+    }
 }
