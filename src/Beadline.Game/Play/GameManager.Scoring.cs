@@ -3,10 +3,12 @@ using System.Numerics;
 using Beadline.Balls;
 using Beadline.Core;
 using Beadline.Engine;
+using Beadline.Engine.Services;
 
 namespace Beadline.Play;
 
-// Score, combos and the area destruction the chains and special balls use.
+// The score: the four scoring operations with their rising pop-ups and flying stars, the points
+// of destroyed balls, combos, and the star thresholds.
 public sealed partial class GameManager
 {
     private int _score;
@@ -22,29 +24,29 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>The score value of the special balls placed at level start.</summary>
     public int totalSpecialBallScore;
+
+    /// <summary>The generated normal balls of all chains.</summary>
     public int totalNormalBallCount;
 
-    /// <summary>Shows a score pop-up (text, world position 1 nearer the viewer); the HUD installs it.</summary>
-    public Action<string, Vector3>? showPopup;
+    /// <summary>Told of every ball destroyed in play after it has been scored (the simulator's trace).</summary>
+    public Action<Ball>? onBallScored;
 
-    /// <summary>Sends a flying star from a scoring point to the score bar; the score bar installs it.</summary>
-    public Action<Vector3>? showStarAnimation;
-
-    /// <summary>Adds <paramref name="score"/> with a pop-up at <paramref name="position"/> and a flying star.</summary>
+    /// <summary>Adds <paramref name="score"/> with a "+" pop-up 1 unit nearer the viewer than <paramref name="position"/> and a flying star.</summary>
     public void AddScore(int score, Vector3 position)
     {
-        showPopup?.Invoke("+" + score.ToString(CultureInfo.InvariantCulture), position - Vector3.UnitZ);
+        ShowPopup("+" + Num(score), position);
         gameScore += score;
-        showStarAnimation?.Invoke(position);
+        ShowStarAnimation(position);
     }
 
     /// <summary>Adds <paramref name="s"/> and pops it up at <paramref name="position"/>.</summary>
     public void PopupScore(int s, Vector3 position)
     {
         gameScore += s;
-        showPopup?.Invoke("+" + s.ToString(CultureInfo.InvariantCulture), position - Vector3.UnitZ);
-        showStarAnimation?.Invoke(position);
+        ShowPopup("+" + Num(s), position);
+        ShowStarAnimation(position);
     }
 
     /// <summary>
@@ -54,9 +56,9 @@ public sealed partial class GameManager
     public void HandleCombo(int combo, Vector3 position)
     {
         var at = shooterPosition() + Vector3.UnitY;
-        showPopup?.Invoke("Combo x" + combo.ToString(CultureInfo.InvariantCulture) + "\n+" + (combo * 100).ToString(CultureInfo.InvariantCulture), at - Vector3.UnitZ);
+        ShowPopup("Combo x" + Num(combo) + "\n+" + Num(combo * 100), at);
         gameScore += combo * 100;
-        showStarAnimation?.Invoke(at);
+        ShowStarAnimation(at);
         onCombo?.Invoke(combo);
     }
 
@@ -75,87 +77,49 @@ public sealed partial class GameManager
     };
 
     /// <summary>
-    /// The explosion area: on every path the breakable balls closer than <paramref name="range"/>
-    /// to <paramref name="position"/> are eliminated (ice, vines and covers absorb it); with
-    /// <paramref name="accumulateScore"/> unprotected balls score their kind's default plus 10 per
-    /// ball before them. Each chain then runs its stop and move-back tests.
+    /// A ball was destroyed in play: a target of a collect level is counted (once, and not after
+    /// the win), a dragonfly flies to the HUD, the quests hear the colour, and the ball's points
+    /// (its kind's default when none were set) are added with a pop-up; a cage gives nothing.
     /// </summary>
-    public void DestroyBallsInRange(Vector3 position, float range, bool accumulateScore)
+    public void OnBallDestroyed(Ball ball)
     {
-        int n = 0;
-        var indices = new List<int>();
-        foreach (var chain in levelInfos)
+        if (levelData?.levelType == (int)COMPLETE.Collect && ball.type == targetType && !ball.collected && !win)
         {
-            indices.Clear();
-            var balls = chain.ballsOnPath;
-            for (int i = 0; i < balls.Count; i++)
-            {
-                var b = balls[i];
-                if (!Object.Exists(b) || b.Unbreakable) continue;
-                var p = b.Position;
-                float dx = p.X - position.X, dy = p.Y - position.Y;
-                if (dx * dx + dy * dy >= range * range) continue;
-                indices.Add(i);
-                if (accumulateScore && !b.hasCover && !b.hasVine && b.iceCounter == 0)
-                {
-                    b.score = SpecialBallScore(b.type) + 10 * n;
-                    n++;
-                }
-            }
-            chain.DestroyBalls(indices, false);
-            chain.CheckEntirePathStop();
-            chain.CheckForEntirePathMoveBack();
+            ball.collected = true;
+            TargetCollect();
         }
-        onAreaBlast?.Invoke(position, range);
+        if (ball.type == BallType.Dragonfly) CreateDragonfly(ball.Position);
+        QuestBallCleared(ball.color);
+        if (ball.score == 0) ball.score = SpecialBallScore(ball.type);
+        if (ball.type == BallType.Cage) return;
+        var at = ball.Position;
+        AddScore(ball.score, at);
+        onBallScored?.Invoke(ball);
     }
-
-    /// <summary>Told of every explosion area (the flower's hit test).</summary>
-    public Action<Vector3, float>? onAreaBlast;
 
     /// <summary>
-    /// A Bomb ball's blast. Until the bomb manager takes it over, a bomb explodes alone: 0.3 s of
-    /// bomb freeze and, 0.1 s later, a blast of radius 2 at the bomb with its effect and sound.
+    /// The star thresholds: the level's own unless its first is 0; then the first is 65 % of the
+    /// special balls' value plus 60 for every pair of normal balls, the others 1.4 and 1.8 times the
+    /// first, all in single precision and truncated.
     /// </summary>
-    public void BombExplosion(Ball bomb)
+    public void InitStarScores()
     {
-        if (bombExplosion is { } handler)
-        {
-            handler(bomb);
-            return;
-        }
-        BombTime();
-        var at = bomb.position;
-        Run(After(0.1f, () =>
-        {
-            DestroyBallsInRange(at, 2f, false);
-            PlaySound("ballBomb");
-            Ball.Spawn(effectBombExplosion, new Vector3(at.X, at.Y, -5f));
-        }));
+        if (levelData is not { } data) return;
+        if (data.stars.Count > 0 && data.stars[0] != 0) return;
+        int first = (int)((totalSpecialBallScore + totalNormalBallCount / 2 * 60) * 0.65f);
+        int second = (int)(first * 1.4f);
+        int third = (int)(first * 1.8f);
+        data.stars = new List<int> { first, second, third };
+        Log.Info("重置分数: " + Num(first) + " " + Num(second) + " " + Num(third));
     }
 
-    /// <summary>The bomb manager's blast, when one is installed.</summary>
-    public Action<Ball>? bombExplosion;
-
-    /// <summary>Releases the two fireworms of a removed fireworm ball; the fireworm manager installs it.</summary>
-    public void ReleaseFireworms(Ball ball) => releaseFireworms?.Invoke(ball);
-
-    public Action<Ball>? releaseFireworms;
-
-    /// <summary>Energy particles from a removed ball to the pet's bar; the pet installs it when it plays.</summary>
-    public void BallEnergyEffect(Vector3 position) => ballEnergyEffect?.Invoke(position);
-
-    public Action<Vector3>? ballEnergyEffect;
-
-    /// <summary>Ice layers of one iced ball, drawn by the level's difficulty.</summary>
-    public int GetIceCount()
+    /// <summary>A rising pop-up of <paramref name="text"/> under the battle canvas, 1 unit nearer the viewer than <paramref name="position"/>.</summary>
+    public void ShowPopup(string text, Vector3 position)
     {
-        int difficulty = levelData?.difficulty ?? 0;
-        return difficulty switch
-        {
-            <= 0 => 1,
-            1 => Engine.Services.Rand.Range(1, 3),
-            2 => Engine.Services.Rand.Range(1, 4),
-            _ => Engine.Services.Rand.Range(2, 4),
-        };
+        if (popupScore is null) return;
+        var go = Instantiate(popupScore, battleCanvas);
+        go.GetComponent<PopupScore>()?.SetText(text, position - Vector3.UnitZ);
     }
+
+    private static void ShowStarAnimation(Vector3 position) => ScorePanel.get_instance()?.ShowStarAnimation(position);
 }

@@ -41,4 +41,19 @@ public sealed partial class GameManager
 
     /// <summary>The worm that carries a stone away at the path's end.</summary>
     public GameObject? stoneWorm;
+
+    /// <summary>The dragonfly that flies from a destroyed dragonfly ball to the HUD.</summary>
+    public GameObject? dragonfly;
+
+    /// <summary>The rising score text (a <see cref="Play.PopupScore"/>).</summary>
+    public GameObject? popupScore;
+
+    /// <summary>The power-up banners, by <see cref="Core.PowerUpType"/> (slow, stop, back).</summary>
+    public List<GameObject?> buffAnim = new();
+
+    /// <summary>The shared power-up activation effect.</summary>
+    public GameObject? effectBuff;
+
+    /// <summary>The flash on a star icon of the score bar as it lights.</summary>
+    public GameObject? starLight;
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Beadline.Balls;
+using Beadline.Bosses;
 using Beadline.Chains;
 using Beadline.Core;
 using Beadline.Engine;
@@ -9,22 +10,29 @@ using Beadline.Engine.Routines;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Levels;
+using Beadline.Profile;
+using Beadline.UI;
 
 namespace Beadline.Play;
 
 /// <summary>
-/// The game manager of a level run (scene singleton). This part holds what the chains, the balls
-/// and the shooter read or call: the run's state and flags, the tuning record, the level record,
-/// the chain controllers, the score operations, the combo hand-off, the ball and effect templates
-/// and the explosion area. The per-frame update here runs the bomb freeze, the loss check, the
-/// clock and each chain's update. Still to come with the level run: loading the level from the
-/// packs, special-ball placement, star thresholds, the danger-zone speed rule, power-up grants,
-/// win checks, continues and the result panels.
+/// The game manager of a level run (scene singleton). When it wakes it loads the current level
+/// (store "CurrentLevel") from the content packs: one chain controller per path, the spawn lists
+/// with their special balls, the star thresholds, the roads and the boss stands. Each frame it
+/// runs the bomb freeze, then the play step (loss check, clock, chains, the danger-zone speed
+/// rule, power-ups, win check), the draining after giving up and the revive pull-back. It owns
+/// the score, the continues, giving up and the end of the run.
+/// A game manager whose level was not loaded by itself (chain and shooter fixtures fill one by
+/// hand; <see cref="levelLoaded"/> clear) only drives and drains its chains: no goals, no speed
+/// rule, no power-ups, no revive step and no scoring of destroyed balls.
 /// </summary>
 public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
 {
     /// <summary>Seconds of bomb freeze added by each bomb explosion.</summary>
     public float BOMB_TIME => 0.3f;
+
+    /// <summary>Name of the scene object that parents the score pop-ups.</summary>
+    public const string BattleCanvasName = "BattleCanvas";
 
     public int level = 1;
     public LevelData? levelData;
@@ -41,30 +49,60 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
     public List<List<Vector3>> paths = new();
 
     public GameState gameState = GameState.NotStart;
+
+    /// <summary>The clock and the chains run; true from creation.</summary>
     public bool running = true;
+
+    /// <summary>The run has been won (set once).</summary>
     public bool win;
+
+    /// <summary>Seconds of play so far.</summary>
     public float gameTimer;
+
+    /// <summary>The level was loaded by this manager, so the level-run rules apply.</summary>
+    public bool levelLoaded;
+
+    /// <summary>The level is the player's next unbeaten one.</summary>
+    public bool newLevel;
 
     /// <summary>The opening roll-in of the chains has ended.</summary>
     public bool rollingEnd;
 
+    /// <summary>A chain is in the danger zone this frame.</summary>
+    public bool needNotify;
+
+    /// <summary>Balls the chains create in all (summed once the level is loaded).</summary>
+    public int totalBalls;
+
     /// <summary>Seconds of frozen play left after bomb explosions.</summary>
     public float bombTimer;
 
+    /// <summary>The collect target of a Collect level.</summary>
     public BallType targetType;
+
+    /// <summary>Targets collected so far.</summary>
     public int targetCount;
 
-    // Power-ups and boosters as the chains and the shooter read them.
-    public bool isSlow;
-    public bool isStopped;
-    public bool isMovingBack;
-    public bool isSpeedupFlying;
-    public float movingBackTimer;
-    public bool usingLaser;
-    public bool usingLightning;
+    /// <summary>Index of the enabled boss in <see cref="listBoss"/>.</summary>
+    public int bossIndex;
+
+    /// <summary>The scene's four bosses, disabled until a boss level picks one.</summary>
+    public List<BossBase?> listBoss = new();
+
+    /// <summary>The scene object "BattleCanvas", parent of the score pop-ups.</summary>
+    public Transform? battleCanvas;
 
     /// <summary>Clips by name (the audio library); without them the run is silent.</summary>
     public IReadOnlyDictionary<string, AudioClip>? sounds;
+
+    /// <summary>
+    /// Set by the level scene when no loading screen exists to announce the level: the game
+    /// manager then sends <see cref="GameEventType.LevelLoaded"/> itself on its first frame.
+    /// </summary>
+    public bool announceLevelLoaded;
+
+    private bool replayLoad;
+    private onEventFunc? onBallDestroyed, onPanelShow, onPanelHide;
 
     private int comboWithoutShooter;
 
@@ -82,8 +120,11 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
         }
     }
 
-    /// <summary>True while the level plays: running, in the Moving state.</summary>
-    public bool Running => running && gameState == GameState.Moving;
+    /// <summary>True while the level plays: running, in the Moving state, no panel open.</summary>
+    public bool Running => running && gameState == GameState.Moving && !panelShow;
+
+    /// <summary>At least one panel is open.</summary>
+    public bool panelShow => UIManager.IsPanelShown;
 
     /// <summary>True when any chain pulls a segment back.</summary>
     public bool BallsBacking
@@ -96,13 +137,73 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
     }
 
     /// <summary>A boss level (goal 3).</summary>
-    public bool BossLevel => levelData?.levelType == 3;
+    public bool BossLevel => levelData?.levelType == (int)COMPLETE.KillBoss;
+
+    /// <summary>The enabled boss, or null when the level has none.</summary>
+    public BossBase? Boss => bossIndex >= 0 && bossIndex < listBoss.Count ? listBoss[bossIndex] : null;
+
+    /// <summary>Where the enabled boss stands (the origin when there is none).</summary>
+    public Vector3 BossPosition => Boss is { } boss ? boss.transform.position : Vector3.Zero;
+
+    /// <summary>Created balls over all chains as a share of <see cref="totalBalls"/> (the HUD bar of clear-all levels).</summary>
+    public float CreatedBallProgress
+    {
+        get
+        {
+            if (totalBalls <= 0) return 0f;
+            int created = 0;
+            foreach (var chain in levelInfos) created += chain.countOfCreatedBalls;
+            return (float)created / totalBalls;
+        }
+    }
 
     protected override void Init()
     {
         if (configAsset is not null) config = configAsset.config;
-        level = PrefStore.GetInt("CurrentLevel", 1);
+        level = PrefStore.GetInt(StoreKeys.CurrentLevel, 1);
+        newLevel = level == Global.MaxLevelProvider() + 1;
         BallTemplates.FillMissing(this);
+        PlayTemplates.FillMissing(this);
+        LoadLevel();
+        gameTimer = 0f;
+        win = false;
+        battleCanvas = GameObject.Find(BattleCanvasName)?.transform;
+        PrefStore.SetString(StoreKeys.LastScene, "Game");
+        lightningCount = hammerCount = twisterCount = meteoroliteCount = 0;
+    }
+
+    protected override void Start()
+    {
+        continueCounter = 0;
+        coinContinueCounter = 0;
+        if (!levelLoaded) return;
+        gameState = GameState.Moving;
+        ResetCreatePowerUpRate();
+        onBallDestroyed ??= (_, p) => { if (p is Ball b) OnBallDestroyed(b); };
+        onPanelShow ??= static (_, _) => { };
+        onPanelHide ??= static (_, _) => { };
+        var events = EventCenter.get_instance();
+        events.register(GameEventType.BallDestroy, onBallDestroyed);
+        events.register(GameEventType.PanelShow, onPanelShow);
+        events.register(GameEventType.PanelHide, onPanelHide);
+        InstallShooterLinks();
+        Platform.AnalyticsManager.LevelStart(level);
+        Global.get_instance().winLevel = false;
+        if (replayLoad || announceLevelLoaded)
+        {
+            replayLoad = false;
+            EventCenter.get_instance().sendEvent(GameEventType.LevelLoaded, 0);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        var events = EventCenter.get_instance();
+        if (onBallDestroyed is not null) events.unregEvent(GameEventType.BallDestroy, onBallDestroyed);
+        if (onPanelShow is not null) events.unregEvent(GameEventType.PanelShow, onPanelShow);
+        if (onPanelHide is not null) events.unregEvent(GameEventType.PanelHide, onPanelHide);
+        RemoveShooterLinks();
     }
 
     protected override void Update()
@@ -112,19 +213,61 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
             bombTimer = Math.Max(0f, bombTimer - Time.deltaTime);
             return;
         }
-        if (running && !win && gameState != GameState.Losing)
+        bool panel = panelShow;
+        // Draining chains are driven by the losing step alone.
+        if (running && !win && !panel && gameState != GameState.Losing) PlayStep();
+        if (gameState == GameState.Losing)
         {
-            CheckLose();
-            gameTimer += Time.deltaTime;
-            for (int i = 0; i < levelInfos.Count; i++) levelInfos[i].UpdateEx();
+            if (!panel) LosingStep();
         }
-        else if (gameState == GameState.Losing)
+        else if (gameState == GameState.Rivive && running && !panel && levelLoaded)
         {
-            for (int i = 0; i < levelInfos.Count; i++)
-            {
-                if (levelInfos[i].ballsOnPath.Count > 0) levelInfos[i].UpdateEx();
-            }
+            RevivingStep();
         }
+    }
+
+    private void PlayStep()
+    {
+        CheckLose();
+        gameTimer += Time.deltaTime;
+        for (int i = 0; i < levelInfos.Count; i++) levelInfos[i].UpdateEx();
+        if (!levelLoaded) return;
+        CheckMovingSpeed();
+        CheckCreatePowerUp();
+        UpdatePowerUpTime();
+        if (CheckWin()) Win();
+    }
+
+    // The chains run off the ends of their paths; once every path is empty the lose panel opens.
+    private void LosingStep()
+    {
+        bool any = false;
+        for (int i = 0; i < levelInfos.Count; i++)
+        {
+            if (levelInfos[i].ballsOnPath.Count == 0) continue;
+            any = true;
+            levelInfos[i].UpdateEx();
+        }
+        if (any) return;
+        OpenPanel(PanelType.Lose);
+        gameState = GameState.Faild;
+    }
+
+    // After a continue every chain whose head is past the middle of its path is pushed back;
+    // when none is, play goes on.
+    private void RevivingStep()
+    {
+        bool any = false;
+        for (int i = 0; i < levelInfos.Count; i++)
+        {
+            var chain = levelInfos[i];
+            if (chain.ballsOnPath.Count == 0 || chain.ballsOnPath[0].indexInPathArray <= chain.pathPoints.Count / 2) continue;
+            any = true;
+            chain.RiviveMoving();
+        }
+        if (any) return;
+        gameState = GameState.Moving;
+        running = true;
     }
 
     /// <summary>Creates the chain controller of path <paramref name="index"/> under this object ("Path" + index) and samples its path.</summary>
@@ -138,57 +281,8 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
         return chain;
     }
 
-    /// <summary>A ball of some chain is at or beyond its loss point: the run is lost.</summary>
-    public void CheckLose()
-    {
-        if (gameState is GameState.Rivive or GameState.Losing or GameState.Win or GameState.Faild) return;
-        foreach (var chain in levelInfos)
-        {
-            int limit = chain.pathPoints.Count - 600;
-            foreach (var b in chain.ballsOnPath)
-            {
-                if (b.indexInPathArray >= limit)
-                {
-                    Lose();
-                    return;
-                }
-            }
-        }
-    }
-
-    /// <summary>Ends the run as lost (once): play stops and the continue offer follows.</summary>
-    public void Lose()
-    {
-        if (gameState is GameState.Losing or GameState.Faild) return;
-        running = false;
-        gameState = GameState.Faild;
-        Log.Info("Lose Game !!!!!!!!");
-        onLose?.Invoke();
-    }
-
-    /// <summary>Told when the run is lost (the continue offer).</summary>
-    public Action? onLose;
-
-    /// <summary>Ends the move-back power-up.</summary>
-    public void StopMovingBack()
-    {
-        isMovingBack = false;
-        movingBackTimer = 0f;
-    }
-
-    /// <summary>Activates a power-up taken from an eliminated ball; the power-up rules install it.</summary>
-    public void SetPowerUp(PowerUpType type) => onSetPowerUp?.Invoke(type);
-
-    public Action<PowerUpType>? onSetPowerUp;
-
-    /// <summary>Collects a target of a collect level when <paramref name="ball"/> is of the target kind.</summary>
-    public bool IsTarget(Ball ball)
-    {
-        if (ball.type != targetType || levelData?.levelType != (int)COMPLETE.Collect) return false;
-        targetCount++;
-        EventCenter.get_instance().sendEvent(GameEventType.CollectTarget, targetCount);
-        return true;
-    }
+    /// <summary>Opens a panel of the scene's panel manager (none in scenes without one).</summary>
+    public static void OpenPanel(PanelType type) => UIManager.get_instance()?.ShowPanel(type);
 
     /// <summary>Adds <see cref="BOMB_TIME"/> of bomb freeze.</summary>
     public void BombTime() => bombTimer += BOMB_TIME;

@@ -1,53 +1,73 @@
-using System.Globalization;
 using System.Numerics;
 using Beadline.Art;
+using Beadline.Audio;
 using Beadline.Boot;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
+using Beadline.Engine.Storage;
+using Beadline.Engine.UI;
 using Beadline.Levels;
 using Beadline.Paths;
+using Beadline.Play;
+using Beadline.Profile;
 using Beadline.Scenes.Dressing;
 
 namespace Beadline.Scenes;
 
 /// <summary>
-/// Builds the level scene: the camera, the meadow background "Bg", the object "Paths" with the
-/// roads of the current level (the launch settings' level when given, else the stored
-/// "CurrentLevel"), their start markers and end holes, and a bridge piece over every
-/// self-crossing. A level that cannot be loaded is logged and leaves the playfield empty.
+/// Builds the level scene: the camera, the meadow background "Bg", the object "Paths" for the
+/// roads, the world canvas "BattleCanvas" for score pop-ups, the twister's centre
+/// "TwisterRotation", the HUD with its score bar and the panel manager, the game manager (which
+/// loads the current level as it wakes: chains "Path" + i, roads, markers and holes), and the
+/// shooter with its gun markers "LevelInfo/PlayerPositions". A level given on the command line
+/// becomes the stored current level first. Until a loading screen exists to announce the level,
+/// the game manager announces it itself on its first frame. A level that cannot be loaded leaves
+/// the meadow and the HUD without roads or shooter.
 /// </summary>
 public static class GameSceneBuilder
 {
     public const string BackgroundName = "Bg";
 
-    /// <summary>Parent of the start markers and end holes (the level's game manager object).</summary>
+    /// <summary>The level's game manager object (parent of the chains, markers and holes).</summary>
     public const string GameManagerName = "GameManager";
 
-    public const string BridgesName = "Bridges";
-
-    /// <summary>Sorting layer and order of a bridge piece: over the first pass, under the balls.</summary>
-    public const string BridgeSortingLayer = "Battle";
-    public const int BridgeSortingOrder = -2;
-
-    /// <summary>Path points between the samples a bridge piece is built from.</summary>
-    public const int BridgeSampleStep = 100;
+    public const string TwisterRotationName = "TwisterRotation";
 
     public static void Build(Scene scene)
     {
         var art = ArtLibrary.Shared;
         RoadResources.Register();
+        AssetManager.GetOrCreate();
+        TakeLaunchLevel();
         BuildCamera();
         BuildBackground(art);
-        var paths = new GameObject(RoadBuilder.PathsObjectName);
-        var manager = new GameObject(GameManagerName);
-        BuildRoads(CurrentLevel(), paths.transform, manager.transform);
+        _ = new GameObject(RoadBuilder.PathsObjectName);
+        BuildBattleCanvas();
+        _ = new GameObject(TwisterRotationName);
+        GameHudBuilder.Build(art);
+        ScoreBarBuilder.Attach(art);
+        var gm = BuildGameManager();
+        var shooter = ShooterBuilder.Build(art);
+        if (gm.levelLoaded) return;
+        // Nothing to play: the meadow and the HUD stay, without a shooter waiting for a level.
+        shooter.gameObject.SetActive(false);
+        GameObject.Find(ShooterBuilder.LevelInfoName)?.SetActive(false);
     }
 
-    /// <summary>The level to show: the command line's, else the stored current level (1 when none).</summary>
+    /// <summary>The level to play: the command line's when given, else the stored current level (1 when none).</summary>
     public static int CurrentLevel() => LaunchSettings.Level ?? Global.get_instance().CurrentLevel;
+
+    // "Go straight into level N" is asked once: it becomes the stored current level, which the
+    // game manager, the HUD and a replay read.
+    private static void TakeLaunchLevel()
+    {
+        if (LaunchSettings.Level is not { } level) return;
+        PrefStore.SetInt(StoreKeys.CurrentLevel, level);
+        LaunchSettings.Level = null;
+    }
 
     private static void BuildCamera()
     {
@@ -67,45 +87,23 @@ public static class GameSceneBuilder
         bg.AddComponent<ViewCover>();
     }
 
-    private static void BuildRoads(int level, Transform paths, Transform markers)
+    private static void BuildBattleCanvas()
     {
-        AssetManager.GetOrCreate();
-        if (!LevelDataManager.TryLoad(level, out var result))
-        {
-            Log.Error("Level " + level.ToString(CultureInfo.InvariantCulture) + " could not be loaded; showing the playfield without roads");
-            return;
-        }
-        RoadBuilder.CreatePath(paths, result.points, markers);
-        BuildBridges(result.points);
+        var go = GameObject.CreateUI(GameManager.BattleCanvasName);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.sortingLayerName = "Effect";
     }
 
-    // The chain controller will own the bridge pieces (one set per chain, built while it samples
-    // its path); until it exists, the scene builds them so crossings already look right.
-    private static void BuildBridges(List<List<Vector3>> paths)
+    private static GameManager BuildGameManager()
     {
-        var parent = new GameObject(BridgesName).transform;
-        var material = Engine.Content.Resources.Load<Material>(RoadBuilder.RoadMaterialPath);
-        for (int p = 0; p < paths.Count; p++)
-        {
-            var sampled = MathTool.SampleLevelPath(paths[p]);
-            var points = sampled.pointsOnPath;
-            var ranges = sampled.crossPointRange2;
-            for (int r = 0; r + 1 < ranges.Count; r += 2)
-            {
-                var pointList = new List<Vector3>();
-                for (int i = ranges[r]; i < ranges[r + 1] - 101; i += BridgeSampleStep)
-                {
-                    if (i >= points.Count) Log.Warning(i.ToString(CultureInfo.InvariantCulture));
-                    else pointList.Add(points[i]);
-                }
-                var go = GameObject.CreateChild("Bridge" + p.ToString(CultureInfo.InvariantCulture) + "_" + (r / 2).ToString(CultureInfo.InvariantCulture), parent);
-                go.AddComponent<MeshFilter>();
-                var renderer = go.AddComponent<MeshRenderer>();
-                renderer.sharedMaterial = material;
-                RoadBuilder.RenderBridge(go, pointList);
-                renderer.sortingLayerName = BridgeSortingLayer;
-                renderer.sortingOrder = BridgeSortingOrder;
-            }
-        }
+        var go = new GameObject(GameManagerName);
+        go.SetActive(false);
+        var gm = go.AddComponent<GameManager>();
+        gm.configAsset = GameConfigEditor.CreateSceneAsset();
+        gm.sounds = SoundManager.Clips;
+        gm.announceLevelLoaded = !SceneManager.HasBuilder(GameScenes.Loading);
+        go.SetActive(true);
+        return gm;
     }
 }

@@ -1,4 +1,5 @@
 using Beadline.Art;
+using Beadline.Chains;
 using Beadline.Engine;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Scenes;
@@ -53,7 +54,7 @@ public class GameSceneTests
         int start = Array.FindIndex(items, i => i.Texture?.Name == PathMarkerArt.StartName);
         int hole = Array.FindIndex(items, i => i.Texture?.Name == PathMarkerArt.HoleName);
         Assert.True(start > road && hole > road);
-        Assert.Empty(GameObject.Find("Bridges")!.GetComponentsInChildren<MeshRenderer>());
+        Assert.Null(GameObject.Find("GameManager/Path0/" + LevelPathControl.BridgeName));
         Assert.Empty(log.Errors);
     }
 
@@ -64,7 +65,12 @@ public class GameSceneTests
         LaunchSettings.Level = 25;
         Open();
         Assert.Equal(new[] { "Path0", "Path1" }, ChildNames("Paths"));
-        Assert.Equal(4, GameObject.Find(GameSceneBuilder.GameManagerName)!.transform.childCount);
+        // Two chains, then each path's end hole and start marker.
+        var children = ChildNames(GameSceneBuilder.GameManagerName);
+        Assert.Equal(new[] { "Path0", "Path1" }, children.Take(2));
+        Assert.Equal(6, children.Length);
+        Assert.Equal(25, PrefStore.GetInt("CurrentLevel", 0));
+        Assert.Null(LaunchSettings.Level);
     }
 
     [Fact]
@@ -73,11 +79,13 @@ public class GameSceneTests
         PrefStore.SetInt("CurrentLevel", 45);
         var items = Open();
 
-        var bridges = GameObject.Find("Bridges")!.GetComponentsInChildren<MeshRenderer>();
+        var bridges = GameObject.Find("GameManager/Path0")!.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => r.gameObject.name == LevelPathControl.BridgeName).ToArray();
         var bridge = Assert.Single(bridges);
         Assert.Equal("Battle", bridge.sortingLayerName);
         Assert.Equal(-2, bridge.sortingOrder);
-        var onBattle = items.Where(i => i.SortingLayer == SortingLayers.Battle).ToArray();
+        var onBattle = items.Where(i => i.SortingLayer == SortingLayers.Battle && i.Kind == DrawItemKind.Mesh
+            && (i.Texture?.Name == RoadArt.RoadName || i.Texture?.Name == RoadArt.ShadowName)).ToArray();
         Assert.Equal(new[] { -3, -2 }, onBattle.Select(i => i.SortingOrder));
         Assert.Equal(RoadArt.RoadName, onBattle[1].Texture?.Name);
         Assert.Empty(log.Errors);
@@ -89,7 +97,9 @@ public class GameSceneTests
         LaunchSettings.Level = 9999;
         var items = Open();
         Assert.Empty(ChildNames("Paths"));
-        Assert.Contains(log.Errors, m => m.Contains("Level 9999 could not be loaded", StringComparison.Ordinal));
-        Assert.Equal(GameBackground.Name, Assert.Single(items).Texture?.Name);
+        Assert.Contains(log.Errors, m => m.Contains("Level 9999", StringComparison.Ordinal));
+        Assert.Contains("Could not load data", log.Errors);
+        // Under the HUD only the meadow is drawn: no roads, no balls, no shooter.
+        Assert.Equal(GameBackground.Name, Assert.Single(items, i => i.SortingLayer != SortingLayers.UI).Texture?.Name);
     }
 }
