@@ -6,6 +6,7 @@ using Beadline.Engine.Audio;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
+using Beadline.Play;
 using Beadline.Scenes;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -96,6 +97,7 @@ public sealed class BeadlineGame : Game
         AudioOutput.Use(backend);
         GameScenes.Register();
         foreach (string line in OptionNotices.For(options, SceneManager.HasBuilder)) Log.Info(line);
+        if (options.Autoplay) Bot.AttachToLevelScenes();
         bool straightIntoLevel = options.Level != null && SceneManager.HasBuilder(GameScenes.Game);
         SceneManager.LoadScene(straightIntoLevel ? GameScenes.Game : GameScenes.Start);
     }
@@ -104,7 +106,7 @@ public sealed class BeadlineGame : Game
     {
         if (quitSent) return;
         var pp = GraphicsDevice.PresentationParameters;
-        input.Poll(Window.ClientBounds, pp.BackBufferWidth, pp.BackBufferHeight);
+        input.Poll(Window.ClientBounds, pp.BackBufferWidth, pp.BackBufferHeight, pointerToGame: Bot.Current is null);
         if (input.Pressed(Keys.F11)) SetFullScreen(!graphics.IsFullScreen);
         if (input.Pressed(Keys.F12)) screenshotRequested = true;
         SyncScreen();

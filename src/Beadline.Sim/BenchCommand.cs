@@ -11,6 +11,8 @@ public static class BenchCommand
     {
         new BenchWorkload("pathSampling", PathSamplingBench.Run),
         new BenchWorkload("chainUpdate", ChainUpdateBench.Run),
+        new BenchWorkload("heavyLevel", LevelRunBench.HeavyLevel),
+        new BenchWorkload("botRun", LevelRunBench.BotRun),
     };
 
     public static int Run(string[] args, TextWriter output)

@@ -10,6 +10,8 @@ public static class CommandRouter
         ["path"] = PathCommand.Run,
         ["bench"] = BenchCommand.Run,
         ["generate"] = GenerateCommand.Run,
+        ["play"] = PlayCommand.Run,
+        ["validate"] = ValidateCommand.Run,
     };
 
     public static IReadOnlyCollection<string> CommandNames => commands.Keys;

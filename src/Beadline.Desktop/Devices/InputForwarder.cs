@@ -48,7 +48,11 @@ internal sealed class InputForwarder
         down.Clear();
     }
 
-    public void Poll(Rectangle clientBounds, int backBufferWidth, int backBufferHeight)
+    /// <summary>
+    /// Hands the mouse to the engine; with <paramref name="pointerToGame"/> false (the bot is
+    /// playing) the pointer and the left button are left to the bot.
+    /// </summary>
+    public void Poll(Rectangle clientBounds, int backBufferWidth, int backBufferHeight, bool pointerToGame = true)
     {
         pressedLastPoll.Clear();
         pressedLastPoll.UnionWith(pressedSincePoll);
@@ -57,8 +61,11 @@ internal sealed class InputForwarder
         var mouse = Mouse.GetState();
         float sx = clientBounds.Width > 0 ? backBufferWidth / (float)clientBounds.Width : 1f;
         float sy = clientBounds.Height > 0 ? backBufferHeight / (float)clientBounds.Height : 1f;
-        Input.SetPointer(ToEngine(mouse.X, mouse.Y, sx, sy, backBufferHeight));
-        Input.SetButton(0, mouse.LeftButton == ButtonState.Pressed);
+        if (pointerToGame)
+        {
+            Input.SetPointer(ToEngine(mouse.X, mouse.Y, sx, sy, backBufferHeight));
+            Input.SetButton(0, mouse.LeftButton == ButtonState.Pressed);
+        }
         Input.SetButton(1, mouse.RightButton == ButtonState.Pressed);
         Input.SetButton(2, mouse.MiddleButton == ButtonState.Pressed);
         if (wheelKnown && mouse.ScrollWheelValue != lastWheel) Input.AddScroll((mouse.ScrollWheelValue - lastWheel) / 120f);

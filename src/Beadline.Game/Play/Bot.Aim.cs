@@ -66,6 +66,7 @@ public sealed partial class Bot
         stepLength = Time.fixedDeltaTime * PlayerControl.FlightSpeedFactor * gm.config.speedOfBallShot * (gm.isSpeedupFlying ? 2f : 1f);
         framesPerStep = Time.fixedDeltaTime / Time.FrameSeconds;
         if (stepLength <= 0f) return BotShot.None;
+        FillBearings(origin);
         CollectDirections(origin);
 
         var current = shooter.ball!;
@@ -110,6 +111,11 @@ public sealed partial class Bot
         while (views.Count < chains.Count) views.Add(new BotChainView());
         for (int c = 0; c < chains.Count; c++) views[c].Fill(chains[c], gm);
         for (int c = chains.Count; c < views.Count; c++) views[c].Count = 0;
+    }
+
+    private void FillBearings(Vector2 origin)
+    {
+        for (int c = 0; c < ChainCount; c++) views[c].Bearings(origin, LatencyFrames, stepLength / framesPerStep, MathTool.BallOverlapDistance);
     }
 
     private int ChainCount => GameManager.get_instance()?.levelInfos.Count ?? 0;
@@ -172,18 +178,25 @@ public sealed partial class Bot
     /// </summary>
     private BotTarget Simulate(Vector2 start, Vector2 direction, GameManager gm)
     {
-        int outStep = 1;
-        while (outStep < 400 && !MathTool.IsOutOfScreen(new Vector3(start + direction * (stepLength * outStep), 0f))) outStep++;
-        int bestStep = outStep;
+        int bestStep = ExitStep(start, direction);
         int bestChain = -1, bestBall = -1;
         const float reach = MathTool.BallOverlapDistance;
         const float near = reach + 0.2f;
+        float bearing = MathF.Atan2(direction.Y, direction.X);
         int chains = ChainCount;
         for (int c = 0; c < chains; c++)
         {
             var chainView = views[c];
             for (int k = 0; k < chainView.Count; k++)
             {
+                // Most balls lie well off the line of the shot: their bearing says so at once.
+                float half = chainView.HalfWidth[k];
+                if (half < 0f) continue;
+                float off = bearing - chainView.Bearing[k];
+                if (off > MathF.PI) off -= 2f * MathF.PI;
+                else if (off < -MathF.PI) off += 2f * MathF.PI;
+                if (MathF.Abs(off) >= half) continue;
+
                 var p = chainView.PointAt(chainView.IndexAfter(k, LatencyFrames));
                 float s = Vector2.Dot(p - start, direction);
                 float frames = LatencyFrames + Math.Max(0f, s) / stepLength * framesPerStep;
@@ -228,6 +241,23 @@ public sealed partial class Bot
         float along = tangent.LengthSquared() > 0f ? Vector2.Dot(hitPosition - hitView.PointAt(hitIndex), Vector2.Normalize(tangent)) : 0f;
         return new BotTarget(BotTargetKind.Ball, bestChain, bestBall, behind, MathF.Abs(along) < UnsureSide, 0, bestStep);
     }
+
+    /// <summary>The first flight step that is off the screen (the flight ends there).</summary>
+    private int ExitStep(Vector2 start, Vector2 direction)
+    {
+        float t = float.PositiveInfinity;
+        if (direction.X > 0f) t = Math.Min(t, (10f - start.X) / direction.X);
+        else if (direction.X < 0f) t = Math.Min(t, (-10f - start.X) / direction.X);
+        if (direction.Y > 0f) t = Math.Min(t, (6f - start.Y) / direction.Y);
+        else if (direction.Y < 0f) t = Math.Min(t, (-6f - start.Y) / direction.Y);
+        int step = Math.Max(1, (int)(Math.Max(0f, t) / stepLength));
+        // Settle the boundary exactly as the flight's own screen test does.
+        while (step > 1 && MathTool.IsOutOfScreen(new Vector3(start + direction * (stepLength * (step - 1)), 0f))) step--;
+        while (step < MaxSteps && !MathTool.IsOutOfScreen(new Vector3(start + direction * (stepLength * step), 0f))) step++;
+        return step;
+    }
+
+    private const int MaxSteps = 400;
 
     private int? FirstStepWithin(Vector2 start, Vector2 direction, Vector2 point, float distance, int before)
     {

@@ -54,6 +54,11 @@ public sealed partial class Bot : Behaviour
     /// <summary>The bot's last decision (for tests and tooling).</summary>
     public BotShot LastChoice { get; private set; } = BotShot.None;
 
+    static Bot() => GameContext.Track(static () => Current = null);
+
+    /// <summary>The bot playing now, if any (the desktop then leaves the pointer and the primary button to it).</summary>
+    public static Bot? Current { get; private set; }
+
     /// <summary>The bot in the active scene, adding one when there is none.</summary>
     public static Bot Attach() => FindObjectOfType<Bot>() ?? new GameObject(ObjectName).AddComponent<Bot>();
 
@@ -71,6 +76,8 @@ public sealed partial class Bot : Behaviour
     {
         if (scene.name == GameScenes.Game) Attach();
     }
+
+    protected override void Awake() => Current = this;
 
     protected override void Update()
     {
@@ -109,6 +116,7 @@ public sealed partial class Bot : Behaviour
 
     protected override void OnDestroy()
     {
+        if (ReferenceEquals(Current, this)) Current = null;
         // Leave no button or key held behind for whoever plays next.
         if (phase == Phase.Pressed) Input.SetButton(0, false);
         if (phase == Phase.SwapPressed) Input.SetKey(KeyCode.Space, false);

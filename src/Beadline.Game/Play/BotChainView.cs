@@ -19,6 +19,10 @@ internal sealed class BotChainView
     public readonly List<Ball> Balls = new();
     public int[] Index = new int[64];
     public int[] Speed = new int[64];
+
+    /// <summary>Bearing (radians, from +x) of each ball from the shooter where a shot would meet it, and the half-width of bearings that may touch it.</summary>
+    public float[] Bearing = new float[64];
+    public float[] HalfWidth = new float[64];
     public int Count;
     public int Diameter;
 
@@ -40,6 +44,8 @@ internal sealed class BotChainView
         {
             Index = new int[Count * 2];
             Speed = new int[Count * 2];
+            Bearing = new float[Count * 2];
+            HalfWidth = new float[Count * 2];
         }
         for (int k = 0; k < Count; k++)
         {
@@ -54,6 +60,31 @@ internal sealed class BotChainView
         {
             if (Index[k] - Index[k + 1] > Diameter + drive || chain.ballsBackward.Contains(Balls[k])) break;
             Speed[k] = drive;
+        }
+    }
+
+    /// <summary>
+    /// Bearings of the balls from <paramref name="origin"/>, each ball taken where it will be when a
+    /// shot flying <paramref name="unitsPerFrame"/> could reach it after <paramref name="latencyFrames"/>;
+    /// a ball off the playfield gets a half-width of −1 (no shot can meet it there).
+    /// </summary>
+    public void Bearings(Vector2 origin, float latencyFrames, float unitsPerFrame, float reach)
+    {
+        for (int k = 0; k < Count; k++)
+        {
+            var p = PointAt(IndexAfter(k, latencyFrames));
+            p = PointAt(IndexAfter(k, latencyFrames + Vector2.Distance(p, origin) / unitsPerFrame));
+            if (Paths.MathTool.IsOutOfScreen(new Vector3(p, 0f)))
+            {
+                HalfWidth[k] = -1f;
+                continue;
+            }
+            var v = p - origin;
+            float distance = v.Length();
+            // Room for the motion the lead cannot foresee: a few frames of the ball's speed.
+            float near = reach + 0.2f + Speed[k] * 6f * Paths.MathTool.PathPointSpacing;
+            Bearing[k] = MathF.Atan2(v.Y, v.X);
+            HalfWidth[k] = distance <= near ? MathF.PI : MathF.Asin(near / distance);
         }
     }
 

@@ -1,0 +1,107 @@
+using Beadline.Balls;
+using Beadline.Core;
+using Beadline.Engine.Services;
+using Beadline.Play;
+
+namespace Beadline.Sim;
+
+/// <summary>
+/// Listens to a level run: counts shots and destroyed balls, and with an output writes one JSON
+/// line per event (<c>ballDestroyed</c>, <c>combo</c>, <c>score</c>, <c>state</c>, <c>powerUp</c>,
+/// <c>win</c>, <c>lose</c>), each with the game time <c>t</c> in seconds.
+/// </summary>
+public sealed class PlayListener
+{
+    private readonly TextWriter? output;
+    private readonly onEventFunc onShoot, onBallDestroy, onScore, onWin, onLose;
+    private readonly Action<int> onCombo;
+    private readonly Action<PowerUpType> onPowerUp;
+    private GameState? lastState;
+    private bool loseWritten;
+
+    public PlayListener(TextWriter? output)
+    {
+        this.output = output;
+        onShoot = (_, _) => Shots++;
+        onBallDestroy = (_, p) => BallDestroyed(p as Ball);
+        onScore = (_, p) => Write("score", "score", p is int s ? s : 0);
+        onWin = (_, _) => Write("win");
+        onLose = (_, _) => WriteLose();
+        onCombo = combo => Write("combo", "combo", combo);
+        onPowerUp = type => Write("powerUp", "type", type.ToString());
+    }
+
+    public int Shots { get; private set; }
+
+    public int BallsDestroyed { get; private set; }
+
+    /// <summary>Registers on the event bus (after the level's own listeners, so ball scores are final).</summary>
+    public void Register()
+    {
+        var events = EventCenter.get_instance();
+        events.register(GameEventType.Shoot, onShoot);
+        events.register(GameEventType.BallDestroy, onBallDestroy);
+        if (output is null) return;
+        events.register(GameEventType.Score, onScore);
+        events.register(GameEventType.Win, onWin);
+        events.register(GameEventType.Lose, onLose);
+    }
+
+    /// <summary>
+    /// Every frame: notes state changes and keeps the combo and power-up taps on the game manager
+    /// (the shooter installs its combo receiver by assignment, which drops earlier ones).
+    /// </summary>
+    public void AfterFrame(GameManager? gm)
+    {
+        if (output is null || gm is null) return;
+        if (lastState != gm.gameState)
+        {
+            lastState = gm.gameState;
+            Write("state", "state", gm.gameState.ToString());
+            if (gm.gameState == GameState.Faild) WriteLose();
+        }
+        if (!Listens(gm.onCombo, onCombo)) gm.onCombo += onCombo;
+        if (!Listens(gm.onSetPowerUp, onPowerUp)) gm.onSetPowerUp += onPowerUp;
+    }
+
+    private static bool Listens(Delegate? chain, Delegate handler)
+    {
+        if (chain is null) return false;
+        foreach (var d in chain.GetInvocationList())
+        {
+            if (d.Equals(handler)) return true;
+        }
+        return false;
+    }
+
+    private void BallDestroyed(Ball? ball)
+    {
+        BallsDestroyed++;
+        if (output is null || ball is null) return;
+        JsonLine.Write(output, new Dictionary<string, object>
+        {
+            ["event"] = "ballDestroyed",
+            ["t"] = Now(),
+            ["type"] = ball.type.ToString(),
+            ["color"] = ball.color.ToString(),
+            ["score"] = ball.score,
+        });
+    }
+
+    private void WriteLose()
+    {
+        if (loseWritten) return;
+        loseWritten = true;
+        Write("lose");
+    }
+
+    private void Write(string name, string? key = null, object? value = null)
+    {
+        if (output is null) return;
+        var line = new Dictionary<string, object?> { ["event"] = name, ["t"] = Now() };
+        if (key is not null) line[key] = value;
+        JsonLine.Write(output, line);
+    }
+
+    private static double Now() => Math.Round(Time.timeAsDouble, 3, MidpointRounding.ToEven);
+}

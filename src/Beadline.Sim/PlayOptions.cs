@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace Beadline.Sim;
+
+/// <summary>
+/// Options of one headless level run: <c>--level N [--seed S] [--seconds T] [--bot] [--data-dir DIR]
+/// [--level-file F --path-file F] [--script FILE] [--events]</c>.
+/// </summary>
+public sealed record PlayOptions
+{
+    public const string Usage =
+        "usage: play --level N [--seed S] [--seconds T] [--bot | --script FILE] [--data-dir DIR] [--level-file F --path-file F] [--events]";
+
+    /// <summary>Game seconds a run may last when <c>--seconds</c> is not given.</summary>
+    public const double DefaultSeconds = 300;
+
+    public int Level { get; init; }
+    public int Seed { get; init; } = 1;
+    public double Seconds { get; init; } = DefaultSeconds;
+    public bool Bot { get; init; }
+    public string? DataDir { get; init; }
+    public string? LevelFile { get; init; }
+    public string? PathFile { get; init; }
+    public string? Script { get; init; }
+    public bool Events { get; init; }
+
+    /// <summary>Reads the options; null with <paramref name="error"/> set when they do not make a run.</summary>
+    public static PlayOptions? Parse(string[] args, out string error)
+    {
+        var options = new PlayOptions();
+        bool haveLevel = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string? value = i + 1 < args.Length ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--bot":
+                    options = options with { Bot = true };
+                    continue;
+                case "--events":
+                    options = options with { Events = true };
+                    continue;
+                case "--level" when TryInt(value, out int level) && level > 0:
+                    options = options with { Level = level };
+                    haveLevel = true;
+                    break;
+                case "--seed" when TryInt(value, out int seed):
+                    options = options with { Seed = seed };
+                    break;
+                case "--seconds" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds > 0 && seconds < 1e6:
+                    options = options with { Seconds = seconds };
+                    break;
+                case "--data-dir" when value is not null:
+                    options = options with { DataDir = value };
+                    break;
+                case "--level-file" when value is not null:
+                    options = options with { LevelFile = value };
+                    break;
+                case "--path-file" when value is not null:
+                    options = options with { PathFile = value };
+                    break;
+                case "--script" when value is not null:
+                    options = options with { Script = value };
+                    break;
+                default:
+                    error = $"unexpected or invalid argument '{args[i]}'; {Usage}";
+                    return null;
+            }
+            i++;
+        }
+        error = string.Empty;
+        if (!haveLevel) error = "--level N is required; " + Usage;
+        else if ((options.LevelFile is null) != (options.PathFile is null)) error = "--level-file and --path-file go together";
+        else if (options.Bot && options.Script is not null) error = "--bot and --script exclude each other";
+        return error.Length == 0 ? options : null;
+    }
+
+    private static bool TryInt(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+}

@@ -1,0 +1,185 @@
+using System.Diagnostics;
+using System.Reflection;
+using Beadline.Core;
+using Beadline.Engine;
+using Beadline.Engine.Scenes;
+using Beadline.Engine.Services;
+using Beadline.Engine.Storage;
+using Beadline.Levels;
+using Beadline.Play;
+using Beadline.Scenes;
+
+namespace Beadline.Sim;
+
+/// <summary>
+/// One headless level run: a fresh engine context (memory store or the data folder's, a fake
+/// clock that moves 1/60 s with every frame, <see cref="Rand"/> seeded), the level scene loaded as
+/// the game loads it for a level given on the command line, then frames until the level is won
+/// (and its end-of-level scoring is done), lost (the continue offer opens: the run never
+/// continues), or the game-time limit is reached.
+/// </summary>
+public static class PlayRun
+{
+    /// <summary>Game seconds a won level is given to finish its end-of-level scoring.</summary>
+    public const double EndScoringSeconds = 30;
+
+    public static PlayOutcome Execute(PlayOptions options, TextWriter? events = null)
+    {
+        var wall = Stopwatch.StartNew();
+        var log = EngineContext.Reset(options.Seed);
+        var clock = new FakeClock(Clock.DefaultFakeStart);
+        Clock.Use(clock);
+        Application.dataPath = AppContext.BaseDirectory;
+        Application.version = VersionText();
+        if (options.DataDir is { } dir)
+        {
+            Directory.CreateDirectory(dir);
+            Application.persistentDataPath = dir;
+            PrefStore.Use(new FilePrefBackend(dir));
+        }
+        LaunchSettings.Level = options.Level;
+        LaunchSettings.Seed = options.Seed;
+        LaunchSettings.Autoplay = options.Bot;
+
+        var outcome = new PlayOutcome { Level = options.Level, Seed = options.Seed };
+        var extraErrors = new List<string>();
+        PlayScript? script = null;
+        if (options.Script is { } scriptFile && !TryReadScript(scriptFile, extraErrors, out script)
+            || options.LevelFile is not null && !TryLooseLevel(options, extraErrors))
+        {
+            var early = log.Errors.ToList();
+            early.AddRange(extraErrors);
+            return outcome with { Errors = early, WallSeconds = wall.Elapsed.TotalSeconds };
+        }
+
+        GameScenes.Register();
+        SceneManager.LoadScene(GameScenes.Game);
+        var listener = new PlayListener(events);
+        int maxFrames = (int)Math.Round(options.Seconds / Time.FrameSeconds);
+        int frames = 0, winFrame = -1;
+        string? result = null;
+        long allocStart = GC.GetAllocatedBytesForCurrentThread();
+        GameManager? gm = null;
+        long framesStart = 0;
+        try
+        {
+            while (result is null)
+            {
+                script?.BeforeFrame(frames * (double)Time.FrameSeconds);
+                EngineLoop.Tick();
+                clock.Advance(TimeSpan.FromSeconds(Time.FrameSeconds));
+                frames++;
+                if (frames == 1)
+                {
+                    gm = GameManager.get_instance();
+                    if (gm?.levelData is null)
+                    {
+                        extraErrors.Add("the level did not load");
+                        result = PlayOutcome.Error;
+                        break;
+                    }
+                    listener.Register();
+                    if (options.Bot) Bot.Attach();
+                    framesStart = Stopwatch.GetTimestamp();
+                    allocStart = GC.GetAllocatedBytesForCurrentThread();
+                }
+                if (gm is null || !Object.Exists(gm))
+                {
+                    extraErrors.Add("the game manager went away");
+                    result = PlayOutcome.Error;
+                    break;
+                }
+                listener.AfterFrame(gm);
+                if (gm.win)
+                {
+                    if (winFrame < 0) winFrame = frames;
+                    if (gm.scoreEnded || frames - winFrame >= EndScoringSeconds / Time.FrameSeconds) result = PlayOutcome.Win;
+                }
+                else if (gm.gameState is GameState.Faild or GameState.Losing)
+                {
+                    result = PlayOutcome.Lose;
+                }
+                else if (frames >= maxFrames)
+                {
+                    result = PlayOutcome.Timeout;
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            extraErrors.Add("exception: " + e.GetType().Name + ": " + e.Message + " at " + FirstFrame(e));
+            result = PlayOutcome.Error;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocStart;
+        double framesWall = framesStart == 0 ? 0 : Stopwatch.GetElapsedTime(framesStart).TotalSeconds;
+        var errors = log.Errors.ToList();
+        errors.AddRange(extraErrors);
+        bool live = gm is not null && Object.Exists(gm);
+        return outcome with
+        {
+            Result = result ?? PlayOutcome.Error,
+            State = live ? gm!.gameState.ToString() : "none",
+            Score = live ? gm!.gameScore : 0,
+            Stars = live && gm!.win ? (gm.scoreEnded ? gm.starCount : gm.StarsFor(gm.gameScore)) : 0,
+            Shots = listener.Shots,
+            BallsDestroyed = listener.BallsDestroyed,
+            Frames = frames,
+            GameSeconds = frames * (double)Time.FrameSeconds,
+            WallSeconds = wall.Elapsed.TotalSeconds,
+            FramesWallSeconds = framesWall,
+            GameVersion = Global.get_instance().version,
+            Errors = errors,
+            StarThresholds = live && gm!.levelData?.stars is { } stars ? stars.ToArray() : Array.Empty<int>(),
+            AllocBytesPerFrame = frames > 1 && framesStart != 0 ? allocated / (double)(frames - 1) : 0,
+        };
+    }
+
+    private static bool TryReadScript(string file, List<string> errors, out PlayScript? script)
+    {
+        script = null;
+        if (!File.Exists(file))
+        {
+            errors.Add("script not found: " + file);
+            return false;
+        }
+        script = PlayScript.Parse(File.ReadAllText(file), out string error);
+        if (script is null) errors.Add("script " + file + ": " + error);
+        return script is not null;
+    }
+
+    /// <summary>Hands the loose level record and path file to the game manager that loads next.</summary>
+    private static bool TryLooseLevel(PlayOptions options, List<string> errors)
+    {
+        foreach (var file in new[] { options.LevelFile!, options.PathFile! })
+        {
+            if (File.Exists(file)) continue;
+            errors.Add("file not found: " + file);
+            return false;
+        }
+        var loaded = LevelDataManager.LoadFromText(options.Level, File.ReadAllText(options.LevelFile!), File.ReadAllText(options.PathFile!));
+        if (!loaded.Success || loaded.data is null)
+        {
+            // The loader has logged each problem; the run reports them as its errors.
+            errors.Add("the level files did not load");
+            return false;
+        }
+        GameManager.customLevel = (loaded.data, loaded.paths);
+        return true;
+    }
+
+    /// <summary>The version the simulator was built with ("1.0.3"), as the desktop gives its own.</summary>
+    public static string VersionText()
+    {
+        string version = typeof(PlayRun).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? Application.version;
+        int plus = version.IndexOf('+', StringComparison.Ordinal);
+        return plus >= 0 ? version[..plus] : version;
+    }
+
+    private static string FirstFrame(Exception e)
+    {
+        var trace = e.StackTrace;
+        if (string.IsNullOrEmpty(trace)) return "?";
+        int end = trace.IndexOf('\n', StringComparison.Ordinal);
+        return (end < 0 ? trace : trace[..end]).Trim();
+    }
+}
