@@ -17,12 +17,15 @@ public sealed class BuffBanner : Behaviour
     private Vector3 start;
     private SpriteRenderer[] sprites = Array.Empty<SpriteRenderer>();
     private TextRenderer[] texts = Array.Empty<TextRenderer>();
+    private float[] outlineAlphas = Array.Empty<float>();
 
     protected override void Start()
     {
         start = transform.position;
         sprites = GetComponentsInChildren<SpriteRenderer>(true);
         texts = GetComponentsInChildren<TextRenderer>(true);
+        outlineAlphas = new float[texts.Length];
+        for (int i = 0; i < texts.Length; i++) outlineAlphas[i] = texts[i].outlineColor.a;
         Apply();
     }
 
@@ -56,6 +59,10 @@ public sealed class BuffBanner : Behaviour
         transform.localScale = new Vector3(scale, scale, 1f);
         transform.position = start + new Vector3(0f, rise, 0f);
         for (int i = 0; i < sprites.Length; i++) sprites[i].alpha = alpha;
-        for (int i = 0; i < texts.Length; i++) texts[i].alpha = alpha;
+        for (int i = 0; i < texts.Length; i++)
+        {
+            texts[i].alpha = alpha;
+            texts[i].outlineColor = texts[i].outlineColor.WithAlpha(outlineAlphas[i] * alpha);
+        }
     }
 }

@@ -39,10 +39,10 @@ public static class PlayTemplates
     {
         var root = GameObject.CreateTemplate("PopupScore");
         var text = root.AddComponent<TextRenderer>();
-        text.fontSize = 0.46f;
+        text.fontSize = 0.64f;
         text.color = new Color(1f, 0.95f, 0.55f, 1f);
         text.outlineColor = new Color(0.35f, 0.12f, 0.02f, 1f);
-        text.outlineWidth = 0.06f;
+        text.outlineWidth = 0.08f;
         text.sortingLayerName = EffectLayer;
         text.sortingOrder = PopupOrder;
         root.AddComponent<PopupScore>().txt = text;
