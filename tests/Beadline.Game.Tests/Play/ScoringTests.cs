@@ -164,7 +164,9 @@ public class ScoringTests
         int steps = (count - 5000 + 1349) / 1350;
         gm.gameScore = 0;
 
-        gm.Win();
+        // The next play frame finds every ball of the clear-all level gone.
+        run.Step();
+        Assert.True(gm.win);
 
         Assert.True(run.Until(() => gm.scoreEnded, 20));
         Assert.Equal(20 * steps, gm.gameScore);

@@ -61,6 +61,26 @@ public class StateMachineTests
         Assert.True(gm.gameTimer > 41.9f);
     }
 
+    [Fact]
+    public void ATimeLevelReachingTheFirstStarByTheEndIsWonWithItsTimeUpBanner()
+    {
+        var run = new LevelRun(TimeLevel);
+        var gm = run.Manager;
+        run.Seconds(3);
+        gm.gameScore = gm.levelData!.stars[0];
+        gm.gameTimer = 59.9f;
+        run.Seconds(0.2f);
+        Assert.True(gm.win);
+        Assert.Equal(GameState.Win, gm.gameState);
+        Assert.True(GameUI.get_instance()!.timeUp!.activeSelf);
+        float clock = gm.gameTimer;
+        Assert.True(run.Until(() => gm.scoreEnded, 10));
+        Assert.Equal(clock, gm.gameTimer);
+        Assert.True(gm.gameScore > gm.levelData.stars[0]);
+        Assert.Equal(0, run.Count(GameEventType.Lose));
+        Assert.Equal(1, run.Count(GameEventType.Win));
+    }
+
     [Theory]
     [InlineData(55f, 40f)]
     [InlineData(30f, 30f)]
