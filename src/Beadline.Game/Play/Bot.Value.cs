@@ -6,14 +6,17 @@ namespace Beadline.Play;
 
 // Valuing a simulated shot. In order: a run of three or more of the shot's colour (more for a
 // longer run, more again when the balls either side of it would then pull together), a set-off
-// bomb or thunder ball, a pair, a shot into empty space (0), and last a ball of a colour that
+// bomb or thunder ball, cracked ice, a pair, a shot into empty space (0), and last a ball of a colour that
 // matches nothing (worse the nearer the hole). Whatever lands near the hole counts for more as
 // the front balls come closer to it. Special shot balls (laser, colour, energy, delay bomb) are
 // sent where they clear the most or nearest the hole.
 public sealed partial class Bot
 {
     public const float RunValue = 1000f, RunBallValue = 100f, PullTogetherValue = 500f, ComboValue = 700f;
-    public const float PairValue = 250f, MismatchValue = -150f, FlowerValue = 60f, BlastValue = 850f;
+    /// <summary>Value of one ice layer cracked (a shot of the iced ball's colour landing against it).</summary>
+    public const float IceValue = 350f;
+
+    public const float PairValue = 400f, MismatchValue = -150f, FlowerValue = 60f, BlastValue = 850f;
 
     /// <summary>Value of a hit at the hole end when the front balls are at the hole, on top of the base value.</summary>
     public const float UrgencyValue = 900f;
@@ -84,18 +87,20 @@ public sealed partial class Bot
 
     private float InsertValue(BotChainView view, in BotTarget target, BallColor color, float frames, float urgency, out int run)
     {
-        run = RunLength(view, target, color, frames, out int ahead, out int behind);
-        if (run >= 3) return RunValue + RunBallValue * (run - 3) + AfterRunValue(view, ahead, behind, frames) + urgency;
-        if (run == 2) return PairValue + urgency * 0.5f;
-        return MismatchValue - urgency;
+        run = RunLength(view, target, color, frames, out int ahead, out int behind, out int cracks);
+        float ice = cracks * (IceValue + urgency * 0.5f);
+        if (run >= 3) return RunValue + RunBallValue * (run - 3) + AfterRunValue(view, ahead, behind, frames) + urgency + ice;
+        if (run == 2) return PairValue + urgency * 0.5f + ice;
+        return (cracks > 0 ? 0f : MismatchValue - urgency) + ice;
     }
 
     /// <summary>
     /// Length of the run of <paramref name="color"/> the shot would make where it slides in, and
     /// the list indices of the chain balls just ahead of and just behind that run (−1 or the
-    /// chain's count when there is none).
+    /// chain's count when there is none), and how many ice layers the shot cracks on the balls it
+    /// touches (a ball whose last layer cracks joins the run).
     /// </summary>
-    private int RunLength(BotChainView view, in BotTarget target, BallColor color, float frames, out int ahead, out int behind)
+    private int RunLength(BotChainView view, in BotTarget target, BallColor color, float frames, out int ahead, out int behind, out int cracks)
     {
         int tolerance = view.Diameter + (GameManager.get_instance()?.config.movingSpeed ?? 0);
         int k = target.Ball;
@@ -119,8 +124,9 @@ public sealed partial class Bot
         }
         ahead = front;
         behind = back;
+        cracks = 0;
         int run = 1;
-        if (frontTouches && Joins(view.Balls[front], color))
+        if (frontTouches && FlankJoins(view.Balls[front], color, ref cracks))
         {
             run++;
             ahead = front - 1;
@@ -130,7 +136,7 @@ public sealed partial class Bot
                 ahead--;
             }
         }
-        if (backTouches && back < view.Count && Joins(view.Balls[back], color))
+        if (backTouches && back < view.Count && FlankJoins(view.Balls[back], color, ref cracks))
         {
             run++;
             behind = back + 1;
@@ -160,6 +166,18 @@ public sealed partial class Bot
         for (int j = ahead - 1; j >= 0 && Joins(view.Balls[j], a.color) && view.IndexAfter(j, frames) - view.IndexAfter(j + 1, frames) <= tolerance; j--) count++;
         for (int j = behind + 1; j < view.Count && Joins(view.Balls[j], a.color) && view.IndexAfter(j - 1, frames) - view.IndexAfter(j, frames) <= tolerance; j++) count++;
         return count >= 3 ? PullTogetherValue + ComboValue : PullTogetherValue;
+    }
+
+    /// <summary>
+    /// A ball the shot lands against: a shot of its colour (or any shot against a stone or a
+    /// cover) cracks one of its ice layers, and once the last one is gone it counts in the run.
+    /// </summary>
+    private static bool FlankJoins(Ball b, BallColor color, ref int cracks)
+    {
+        if (b.iceCounter < 1) return Joins(b, color);
+        if (b.color != color && b.type != BallType.Stone && !b.hasCover && b.type != BallType.Cover) return false;
+        cracks++;
+        return b.iceCounter == 1 && b.color == color && (b.type == BallType.Normal || b.type == BallType.Cover);
     }
 
     /// <summary>A chain ball that counts in a run of <paramref name="color"/>: a Normal ball (or a cover that comes off) without ice.</summary>

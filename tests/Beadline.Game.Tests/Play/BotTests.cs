@@ -75,6 +75,22 @@ public class BotTests
     }
 
     [Fact]
+    public void An_iced_ball_of_the_held_colour_is_shot_at_so_its_last_layer_cracks_and_it_goes_with_its_run()
+    {
+        var (f, _, balls) = Setup(B, B, 12000, G, R, B, B, R, G);
+        balls[2].iceCounter = 1;
+        var bot = Bot.Attach();
+        var choice = bot.ChooseShot();
+        Assert.Equal(BotTargetKind.Ball, choice.Target.Kind);
+        Assert.Equal(3, choice.Target.Run);
+
+        StepUntil(f, () => f.Destroyed.Count >= 3);
+        Assert.Contains(balls[2], f.Destroyed);
+        Assert.Contains(balls[3], f.Destroyed);
+        Assert.Equal(0, balls[2].iceCounter);
+    }
+
+    [Fact]
     public void A_ball_that_matches_nothing_is_fired_into_empty_space_rather_than_into_the_chain()
     {
         var (f, chain, _) = Setup(Y, Y, 12000, R, G, B, R, G, B);
