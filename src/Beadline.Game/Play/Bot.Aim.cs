@@ -54,7 +54,8 @@ public sealed partial class Bot
     /// of and behind it, and a ring of spare directions) is flown as the shooter would fly it and
     /// valued for the current and the next ball (<see cref="ValueOf"/>); the best direction the
     /// pointer can be put on wins, and a swap is asked for when the next ball would do clearly
-    /// better. A pure function of the level's state.
+    /// better, or a move to the other gun position when the best shot from there is clearly
+    /// better. Depends only on the level's state and when the bot last moved.
     /// </summary>
     public BotShot ChooseShot()
     {
@@ -66,22 +67,21 @@ public sealed partial class Bot
         stepLength = Time.fixedDeltaTime * PlayerControl.FlightSpeedFactor * gm.config.speedOfBallShot * (gm.isSpeedupFlying ? 2f : 1f);
         framesPerStep = Time.fixedDeltaTime / Time.FrameSeconds;
         if (stepLength <= 0f) return BotShot.None;
-        FillBearings(origin);
-        CollectDirections(origin);
 
         var current = shooter.ball!;
         var next = shooter.ball1;
         bool mayValueNext = next is not null && Exists(next) && SwapAllowed(shooter, gm);
-        int n = directions.Count;
-        EnsureCapacity(n);
-        for (int i = 0; i < n; i++)
+        // With a second gun position, first see what the best shot from there would be worth.
+        float bestElsewhere = float.NegativeInfinity;
+        var marker = MayMove() ? OtherMarker(shooter) : null;
+        if (marker is not null)
         {
-            var start = StartOfFlight(shooter, origin, directions[i]);
-            var target = Simulate(start, directions[i], gm);
-            currentValues[i] = ValueOf(target, current.type, current.color, gm, out int run);
-            targets[i] = target with { Run = run };
-            nextValues[i] = mayValueNext ? ValueOf(target, next!.type, next.color, gm, out _) : float.NegativeInfinity;
+            int m = EvaluateFrom(shooter, Flat(marker.position), current, next, false, gm);
+            for (int i = 0; i < m; i++) bestElsewhere = Math.Max(bestElsewhere, currentValues[i]);
         }
+        int n = EvaluateFrom(shooter, origin, current, next, mayValueNext, gm);
+        if (marker is not null && bestElsewhere > BestOf(currentValues, n) + MoveMargin)
+            return BotShot.MoveTo(marker.position, bestElsewhere);
 
         float bestNext = float.NegativeInfinity;
         for (int i = 0; i < n; i++) bestNext = Math.Max(bestNext, nextValues[i]);
@@ -103,6 +103,34 @@ public sealed partial class Bot
             currentValues[best] = float.NegativeInfinity;
         }
         return BotShot.None;
+    }
+
+    /// <summary>
+    /// Flies every candidate direction from <paramref name="origin"/> and values it for the current
+    /// (and, when <paramref name="valueNext"/>, the next) ball; returns how many directions there are.
+    /// </summary>
+    private int EvaluateFrom(PlayerControl shooter, Vector2 origin, Ball current, Ball? next, bool valueNext, GameManager gm)
+    {
+        FillBearings(origin);
+        CollectDirections(origin);
+        int n = directions.Count;
+        EnsureCapacity(n);
+        for (int i = 0; i < n; i++)
+        {
+            var start = StartOfFlight(shooter, origin, directions[i]);
+            var target = Simulate(start, directions[i], gm);
+            currentValues[i] = ValueOf(target, current.type, current.color, gm, out int run);
+            targets[i] = target with { Run = run };
+            nextValues[i] = valueNext ? ValueOf(target, next!.type, next.color, gm, out _) : float.NegativeInfinity;
+        }
+        return n;
+    }
+
+    private static float BestOf(float[] values, int n)
+    {
+        float best = float.NegativeInfinity;
+        for (int i = 0; i < n; i++) best = Math.Max(best, values[i]);
+        return best;
     }
 
     private void FillViews(GameManager gm)

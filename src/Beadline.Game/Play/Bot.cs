@@ -13,7 +13,8 @@ namespace Beadline.Play;
 /// <summary>
 /// Plays a level through the player's own operations: it puts the pointer on a world point,
 /// presses and releases the primary button one frame later (the shooter aims and fires), and
-/// presses Space to swap the two balls. It never touches a chain. Each time the shooter may fire
+/// presses Space to swap the two balls, and presses the other gun marker to move there. It never
+/// touches a chain. Each time the shooter may fire
 /// it simulates where a straight shot towards every candidate point would land (see
 /// <see cref="ChooseShot"/>) and takes the best; its choices depend only on the level's state,
 /// so a seeded run replays identically. It waits while the level is not in play (entry, a panel,
@@ -35,6 +36,7 @@ public sealed partial class Bot : Behaviour
         Idle,
         Pressed,
         SwapPressed,
+        MovePressed,
     }
 
     private Phase phase;
@@ -95,12 +97,24 @@ public sealed partial class Bot : Behaviour
                 Input.SetKey(KeyCode.Space, false);
                 phase = Phase.Idle;
                 return;
+            case Phase.MovePressed:
+                Input.SetButton(0, false);
+                phase = Phase.Idle;
+                return;
         }
         if (!MayAct(out var shooter)) return;
 
         var choice = ChooseShot();
         LastChoice = choice;
         if (choice.IsNone) return;
+        if (choice.Move)
+        {
+            Press(choice.Aim);
+            phase = Phase.MovePressed;
+            lastMoveFrame = Time.frameCount;
+            Moves++;
+            return;
+        }
         if (choice.Swap && !swappedSinceShot)
         {
             Input.SetKey(KeyCode.Space, true);
@@ -118,7 +132,7 @@ public sealed partial class Bot : Behaviour
     {
         if (ReferenceEquals(Current, this)) Current = null;
         // Leave no button or key held behind for whoever plays next.
-        if (phase == Phase.Pressed) Input.SetButton(0, false);
+        if (phase is Phase.Pressed or Phase.MovePressed) Input.SetButton(0, false);
         if (phase == Phase.SwapPressed) Input.SetKey(KeyCode.Space, false);
     }
 
