@@ -72,7 +72,9 @@ public sealed class LIFESAddCounter : SingletonMonoBehavior<LIFESAddCounter>
             user.DateOfExit = Util.FormatDateTime(now);
             exit = now;
         }
-        double elapsed = (now - exit).TotalSeconds;
+        // A stamp later than now (the clock was put back, or a daylight-saving change on the local
+        // time text) credits nothing rather than lengthening the countdown.
+        double elapsed = Math.Max(0.0, (now - exit).TotalSeconds);
         int missing = user.CapOfLife - user.Lifes;
         Log.Info("<color=#00ff00>Time " + elapsed.ToString(CultureInfo.InvariantCulture) + "</color>");
         Log.Info(missing.ToString(CultureInfo.InvariantCulture));
@@ -102,7 +104,10 @@ public sealed class LIFESAddCounter : SingletonMonoBehavior<LIFESAddCounter>
 
         user.AddLife(1);
         float r = user.RestLifeTimer;
+        // Several lives at once are credited in steps of the minutes part; with no minutes part
+        // the whole interval is the step, otherwise a due life would be added again every frame.
         int step = user.TotalTimeForRestLifeMin * 60;
+        if (step <= 0) step = (int)TotalTimeForRestLife;
         if (-r <= step)
         {
             if (user.Lifes < user.CapOfLife) user.RestLifeTimer = r + step;

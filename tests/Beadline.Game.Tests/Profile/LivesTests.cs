@@ -88,6 +88,41 @@ public class LivesTests : ProfileFixture
     }
 
     [Fact]
+    public void A_stamp_later_than_now_credits_nothing()
+    {
+        var user = StartedUser();
+        user.Lifes = 25;
+        user.RestLifeTimer = 0f;
+        user.DateOfExit = Util.FormatDateTime(Clock.Now.AddMinutes(10));
+
+        Assert.True(Counter.CheckPassedTime());
+
+        Assert.Equal((25, 240f), (user.Lifes, user.RestLifeTimer));
+    }
+
+    [Theory]
+    [InlineData(0f, 30f, 1.5f, 1.0f, 21, 30.5f)]
+    [InlineData(1f, 0f, 1.5f, 1.0f, 21, 3600.5f)]
+    [InlineData(0f, 30f, 10f, 75f, 23, 25f)]
+    public void Without_a_minutes_part_lives_come_one_interval_apart(float hours, float seconds, float before, float tick, int lives, float after)
+    {
+        var user = CreateUser();
+        user.TotalTimeForRestLifeHours = hours;
+        user.TotalTimeForRestLifeMin = 0;
+        user.TotalTimeForRestLifeSec = seconds;
+        EngineLoop.Tick();
+        user.Lifes = 20;
+        user.RestLifeTimer = before;
+
+        Counter.TimeCount(tick);
+        Assert.Equal((lives, after), (user.Lifes, user.RestLifeTimer));
+
+        // The next second brings no further life.
+        for (int i = 0; i < 60; i++) Counter.TimeCount(Frame);
+        Assert.Equal(lives, user.Lifes);
+    }
+
+    [Fact]
     public void Overdue_lives_never_pass_the_cap()
     {
         var user = StartedUser();
