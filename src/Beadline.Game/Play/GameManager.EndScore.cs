@@ -64,7 +64,8 @@ public sealed partial class GameManager
         {
             int step = (int)(1.5f * chain.ballDiameter);
             var points = chain.pathPoints;
-            for (int index = chain.firstBallIndex; index < points.Count && step > 0; index += step)
+            // A head last seen pushed back off the start leaves no road to pay for.
+            for (int index = chain.firstBallIndex; index >= 0 && index < points.Count && step > 0; index += step)
             {
                 var at = points[index];
                 ShowPopup("+" + Num(PathStepScore), at);

@@ -58,10 +58,13 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Ends the run as lost (once): play stops and the continue offer opens.</summary>
+    /// <summary>
+    /// Ends the run as lost (once): play stops and the continue offer opens. A won run stays won:
+    /// a later chain of the frame that brought the win may still report a ball at its loss point.
+    /// </summary>
     public void Lose()
     {
-        if (gameState is GameState.Losing or GameState.Faild) return;
+        if (win || gameState is GameState.Losing or GameState.Faild) return;
         running = false;
         gameState = GameState.Faild;
         Log.Info("Lose Game !!!!!!!!");
@@ -154,6 +157,8 @@ public sealed partial class GameManager
     /// </summary>
     public void Rivive()
     {
+        // The offer may still be open when the frame that lost the run also won it.
+        if (win) return;
         gameState = GameState.Rivive;
         running = true;
         if (levelData is { levelType: (int)COMPLETE.Time } data && data.time - gameTimer < ReviveSeconds)
@@ -170,7 +175,7 @@ public sealed partial class GameManager
     /// <summary>The continue offer refused: the chains drain off their paths and <see cref="GameEventType.Lose"/> goes out.</summary>
     public void GiveUp()
     {
-        if (gameState == GameState.Losing) return;
+        if (win || gameState == GameState.Losing) return;
         gameState = GameState.Losing;
         foreach (var chain in levelInfos) chain.LosingMoving();
         EventCenter.get_instance().sendEvent(GameEventType.Lose, 0);

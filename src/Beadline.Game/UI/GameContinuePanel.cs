@@ -72,7 +72,7 @@ public sealed class GameContinuePanel : PanelBase
     /// <summary>Continue for a rewarded video, when one is ready.</summary>
     public void OnClickAds()
     {
-        if (isClosing || continued) return;
+        if (isClosing || continued || RunWon) return;
         var ads = Ads.Manager;
         if (!ads.RewardVideoAvailable())
         {
@@ -85,7 +85,7 @@ public sealed class GameContinuePanel : PanelBase
     /// <summary>Continue for <see cref="continueCost"/> coins.</summary>
     public void OnClickCoin()
     {
-        if (isClosing || continued || User.get_instance() is not { } user) return;
+        if (isClosing || continued || RunWon || User.get_instance() is not { } user) return;
         RefreshCost();
         int price = continueCost;
         if (user.Coin < price)
@@ -98,6 +98,9 @@ public sealed class GameContinuePanel : PanelBase
         if (GameManager.get_instance() is { } gm) gm.coinContinueCounter++;
         AnalyticsManager.SpendResource(price, "Coin", "ContinueGame");
     }
+
+    // A run lost and won in the same frame is won; the offer waits to be cleared with the panels.
+    private static bool RunWon => GameManager.get_instance() is { win: true };
 
     /// <summary>The close button: the scarab warning once when a streak is at stake, otherwise give up.</summary>
     public void OnClickClose()

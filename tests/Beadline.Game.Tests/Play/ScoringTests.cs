@@ -195,6 +195,23 @@ public class ScoringTests
     }
 
     [Fact]
+    public void AChainEmptiedWithItsHeadBeforeTheStartStillEndsTheCount()
+    {
+        // Its last balls were pushed back off the start of the road and are kept out of sight.
+        var run = new LevelRun(1);
+        var gm = run.Manager;
+        run.Seconds(1);
+        var chain = run.Chain();
+        foreach (var b in chain.ballsOnPath.ToArray()) b.DestroyBall();
+        chain.firstBallIndex = -450;
+        gm.gameScore = 0;
+        gm.Win();
+        Assert.True(run.Until(() => gm.scoreEnded, 2));
+        Assert.Equal(0, gm.gameScore);
+        Assert.Equal(1, run.Count(GameEventType.Win));
+    }
+
+    [Fact]
     public void TheScoreBarPlacesTheFirstTwoStarsAtTheirThresholdsAndLightsAStarWhenItArrives()
     {
         var run = new LevelRun(1);

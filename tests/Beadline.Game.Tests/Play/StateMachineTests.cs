@@ -178,6 +178,38 @@ public class StateMachineTests
         Assert.False(gm.win);
     }
 
+    // A frame's chains run one after another, so one may collect the last target after another
+    // has reported a ball at its loss point, or the other way round: the run is won either way.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunLostAndWonInTheSameFrameStaysWon(bool lostFirst)
+    {
+        var run = new LevelRun(CollectLevel);
+        var gm = run.Manager;
+        run.Seconds(2);
+        var user = User.get_instance()!;
+        user.AddCoin(1000);
+        int coins = user.Coin;
+        if (lostFirst) gm.Lose();
+        gm.Win();
+        gm.Lose();
+        Assert.Equal(GameState.Win, gm.gameState);
+
+        run.Step();
+        if (LevelRun.Panel<GameContinuePanel>() is { } offer)
+        {
+            offer.OnClickCoin();
+            Assert.Equal(coins, user.Coin);
+            offer.OnClickClose();
+        }
+        Assert.True(run.Until(() => LevelRun.Panel<GameWinPanel>() is not null, 20));
+        Assert.Equal(GameState.Win, gm.gameState);
+        Assert.Null(LevelRun.Panel<GameContinuePanel>());
+        Assert.Equal(0, run.Count(GameEventType.Lose));
+        Assert.Equal(0, gm.continueCounter);
+    }
+
     [Fact]
     public void AStoneRollingToTheHoleIsStillCollectedWhenTheChainBehindItIsUsedUp()
     {
