@@ -72,10 +72,23 @@ public sealed partial class GameManager
     }
 
     /// <summary>
+    /// A collect level whose chains are all used up: a continue would bring no balls back, so no
+    /// continue is offered (it would only take the player's coins); the run goes straight to the
+    /// lose panel, as when the offer is refused.
+    /// </summary>
+    private void LoseUsedUp()
+    {
+        if (win || gameState is GameState.Losing or GameState.Faild) return;
+        running = false;
+        Log.Info("Lose Game !!!!!!!!");
+        GiveUp();
+    }
+
+    /// <summary>
     /// The goal test of the play step. Clear-all: every chain is used up. Time: at the end of the
     /// clock, won with at least the first star's score, else lost. Collect and boss levels win
     /// through their targets and the boss; a collect level whose chains are all used up (and no
-    /// stone is still rolling to the hole) before the last target is lost.
+    /// stone is still rolling to the hole) before the last target is lost, with no continue offer.
     /// </summary>
     public bool CheckWin()
     {
@@ -90,7 +103,7 @@ public sealed partial class GameManager
                 Lose();
                 return false;
             case COMPLETE.Collect:
-                if (targetCount < data.limit && AllBallsDestroyed() && !StoneRolling()) Lose();
+                if (targetCount < data.limit && AllBallsDestroyed() && !StoneRolling()) LoseUsedUp();
                 return false;
             default:
                 return false;

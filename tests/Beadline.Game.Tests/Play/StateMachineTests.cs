@@ -162,7 +162,7 @@ public class StateMachineTests
     }
 
     [Fact]
-    public void ACollectLevelWhoseChainsAreUsedUpBeforeTheLastTargetIsLostWithTheContinueOffer()
+    public void ACollectLevelWhoseChainsAreUsedUpBeforeTheLastTargetIsLostWithoutAContinueOffer()
     {
         var run = new LevelRun(CollectLevel);
         var gm = run.Manager;
@@ -172,9 +172,16 @@ public class StateMachineTests
             chain.countOfCreatedBalls = chain.countOfTotalBalls;
             foreach (var b in chain.ballsOnPath.ToArray()) b.DestroyBall();
         }
+        var user = User.get_instance()!;
+        user.AddCoin(1000);
+        int coins = user.Coin;
         run.Step();
+        // Nothing is left to continue with: no offer that would take coins, straight to the lose panel.
+        Assert.Null(LevelRun.Panel<GameContinuePanel>());
+        Assert.Equal(1, run.Count(GameEventType.Lose));
+        Assert.True(run.Until(() => LevelRun.Panel<GameLosePanel>() is not null, 5));
         Assert.Equal(GameState.Faild, gm.gameState);
-        Assert.NotNull(LevelRun.Panel<GameContinuePanel>());
+        Assert.Equal(coins, user.Coin);
         Assert.False(gm.win);
     }
 
