@@ -7,6 +7,7 @@ using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Play;
+using Beadline.Platform;
 using Beadline.Scenes;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -96,7 +97,7 @@ public sealed class BeadlineGame : Game
         audio = backend as MonoGameAudioBackend;
         AudioOutput.Use(backend);
         GameScenes.Register();
-        foreach (string line in OptionNotices.For(options, SceneManager.HasBuilder)) Log.Info(line);
+        foreach (string line in OptionNotices.For(options, SceneManager.HasBuilder, Ads.Manager is not NoAdsManager)) Log.Info(line);
         if (options.Autoplay) Bot.AttachToLevelScenes();
         bool straightIntoLevel = options.Level != null && SceneManager.HasBuilder(GameScenes.Game);
         SceneManager.LoadScene(straightIntoLevel ? GameScenes.Game : GameScenes.Start);
