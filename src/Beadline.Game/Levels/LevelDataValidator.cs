@@ -1,4 +1,5 @@
 using System.Globalization;
+using Beadline.Core;
 
 namespace Beadline.Levels;
 
@@ -45,6 +46,7 @@ public static class LevelDataValidator
         CheckPoints(nameof(data.bossPositions), data.bossPositions, problems);
         CheckPoints(nameof(data.flowerPositions), data.flowerPositions, problems);
         CheckColors(data.pathBallColors, pathCount, problems);
+        CheckShooterColors(data.shootBallColors, problems);
         foreach (var (name, record) in data.PlacementRecords())
         {
             if (record is null)
@@ -75,6 +77,17 @@ public static class LevelDataValidator
         }
     }
 
+    // The shooter's scripted balls are drawn, matched and counted by colour: only real colours work.
+    private static void CheckShooterColors(List<int> colors, List<string> problems)
+    {
+        for (int i = 0; i < colors.Count; i++)
+        {
+            if (colors[i] is >= (int)BallColor.Blue and <= (int)BallColor.Purple) continue;
+            problems.Add($"shootBallColors: {colors[i]} at index {i} is not a ball colour 0 to {(int)BallColor.Purple}");
+            return;
+        }
+    }
+
     private static void CheckGroups(string field, string text, int pathCount, int min, int max, bool allowEmptyEntries, List<string> problems)
     {
         var groups = text.Split('|');
@@ -97,7 +110,9 @@ public static class LevelDataValidator
                 }
                 if (value < min || value > max)
                 {
-                    string what = min == 1 ? $"beyond the chain of {max} generated balls" : $"outside {min} to {max}";
+                    string what = min != 1 ? $"outside {min} to {max}"
+                        : value < min ? "not a position (positions count from 1)"
+                        : $"beyond the chain of {max} generated balls";
                     problems.Add($"{field}: {value} in group {g + 1} is {what}");
                     return;
                 }

@@ -77,6 +77,7 @@ public class LevelLoaderTests : PackFixture
     [InlineData("\"ballIce\":{\"randomCount\":4,\"randomRPs\":\"\"}", 1)]
     [InlineData("\"pathBallColors\":\"1123|44\"", 2)]
     [InlineData("\"pathBallColors\":\"\"", 1)]
+    [InlineData("\"shootBallColors\":[0,6,2]", 1)]
     [InlineData("\"ballStone\":{\"count\":1,\"ballPositions\":\"40\"}", 1)]
     public void Valid_encodings_load(string fields, int paths)
     {
@@ -92,7 +93,7 @@ public class LevelLoaderTests : PackFixture
     [InlineData("\"pathBallColors\":\"12a\"", 1, "pathBallColors")]
     [InlineData("\"pathBallColors\":\"108\"", 1, "pathBallColors")]
     [InlineData("\"ballStone\":{\"count\":1,\"ballPositions\":\"3/41\"}", 1, "ballStone.ballPositions")]
-    [InlineData("\"ballStone\":{\"count\":1,\"ballPositions\":\"0/3\"}", 1, "ballStone.ballPositions")]
+    [InlineData("\"ballStone\":{\"count\":1,\"ballPositions\":\"0/3\"}", 1, "ballStone.ballPositions: 0 in group 1 is not a position")]
     [InlineData("\"ballIce\":{\"count\":1,\"ballPositions\":\"1|2\"}", 1, "ballIce.ballPositions")]
     [InlineData("\"ballKey\":{\"count\":1,\"ballPositions\":\"4/b\"}", 1, "ballKey.ballPositions")]
     [InlineData("\"ballLava\":{\"randomCount\":3,\"randomRPs\":\"50//20\"}", 1, "ballLava.randomRPs")]
@@ -100,6 +101,8 @@ public class LevelLoaderTests : PackFixture
     [InlineData("\"ballVine\":{\"randomCount\":3,\"randomRPs\":\"60|60|60\"}", 2, "ballVine.randomRPs")]
     [InlineData("\"ballCover\":{\"randomCount\":3,\"randomRPs\":\"150\"}", 1, "ballCover.randomRPs")]
     [InlineData("\"ballIce\":{\"randomCount\":3,\"randomRPs\":\"x\"}", 1, "ballIce.randomRPs")]
+    [InlineData("\"shootBallColors\":[0,7]", 1, "shootBallColors: 7 at index 1")]
+    [InlineData("\"shootBallColors\":[-1]", 1, "shootBallColors")]
     [InlineData("\"colorNum\":\"4\"", 1, "colorNum")]
     [InlineData("\"colorNum\":9", 1, "colorNum")]
     [InlineData("\"levelType\":4", 1, "levelType")]
