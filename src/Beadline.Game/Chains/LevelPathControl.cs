@@ -174,7 +174,8 @@ public sealed partial class LevelPathControl : Behaviour
 
     private GameManager? Manager => GameManager.get_instance();
 
-    private GameConfig Config => Manager?.config ?? fallbackConfig;
+    /// <summary>The game manager's tuning record (a default one without a game manager).</summary>
+    internal GameConfig Config => Manager?.config ?? fallbackConfig;
 
     private static readonly GameConfig fallbackConfig = new();
 
