@@ -39,7 +39,7 @@ public static class LevelDataValidator
         if (data.levelType is < 0 or > 3) problems.Add($"levelType: {data.levelType} is not 0 to 3");
         if (data.colorNum is < 2 or > 7) problems.Add($"colorNum: {data.colorNum} is not 2 to 7");
         if (data.ballNum < 0) problems.Add($"ballNum: {data.ballNum} is negative");
-        if (data.stars.Count != 3) problems.Add($"stars: {data.stars.Count} entries, exactly 3 needed");
+        CheckStars(data.stars, problems);
         if (data.gunPositions.Count is < 1 or > 2) problems.Add($"gunPositions: {data.gunPositions.Count} entries, 1 or 2 needed");
         if (data.levelType == 3 && data.bossPositions.Count < 1) problems.Add("bossPositions: a boss level needs its stands");
         CheckPoints(nameof(data.gunPositions), data.gunPositions, problems);
@@ -75,6 +75,14 @@ public static class LevelDataValidator
                 return;
             }
         }
+    }
+
+    // No thresholds, or a first 0, asks for computed ones; given thresholds are three, ascending.
+    private static void CheckStars(List<int> stars, List<string> problems)
+    {
+        if (stars.Count == 0 || stars[0] == 0) return;
+        if (stars.Count != 3) problems.Add($"stars: {stars.Count} entries, exactly 3 needed");
+        else if (stars[1] < stars[0] || stars[2] < stars[1]) problems.Add($"stars: {stars[0]}, {stars[1]}, {stars[2]} are not ascending");
     }
 
     // The shooter's scripted balls are drawn, matched and counted by colour: only real colours work.

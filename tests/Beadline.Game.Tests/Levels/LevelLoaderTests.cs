@@ -78,6 +78,9 @@ public class LevelLoaderTests : PackFixture
     [InlineData("\"pathBallColors\":\"1123|44\"", 2)]
     [InlineData("\"pathBallColors\":\"\"", 1)]
     [InlineData("\"shootBallColors\":[0,6,2]", 1)]
+    [InlineData("\"stars\":[]", 1)]
+    [InlineData("\"stars\":[0,0,0]", 1)]
+    [InlineData("\"stars\":[0]", 1)]
     [InlineData("\"ballStone\":{\"count\":1,\"ballPositions\":\"40\"}", 1)]
     public void Valid_encodings_load(string fields, int paths)
     {
@@ -107,6 +110,7 @@ public class LevelLoaderTests : PackFixture
     [InlineData("\"colorNum\":9", 1, "colorNum")]
     [InlineData("\"levelType\":4", 1, "levelType")]
     [InlineData("\"stars\":[100,200]", 1, "stars")]
+    [InlineData("\"stars\":[300,200,100]", 1, "stars: 300, 200, 100 are not ascending")]
     [InlineData("\"gunPositions\":[]", 1, "gunPositions")]
     [InlineData("\"gunPositions\":[{\"x\":\"1,5\",\"y\":\"0\"}]", 1, "gunPositions[0]")]
     [InlineData("\"levelType\":3", 1, "bossPositions")]
