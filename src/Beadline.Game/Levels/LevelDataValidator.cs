@@ -12,6 +12,12 @@ public static class LevelDataValidator
     /// <summary>Most paths a level may have.</summary>
     public const int MaxPaths = 2;
 
+    /// <summary>
+    /// Most generated balls per path. Far above anything a path can show (a long road holds about
+    /// 50 balls at once), it only keeps an absurd count from filling memory with spawn entries.
+    /// </summary>
+    public const int MaxBallNum = 10_000;
+
     /// <summary>Problems of the path file on its own.</summary>
     public static List<string> ValidatePaths(List<List<Vector3d>> paths)
     {
@@ -38,7 +44,7 @@ public static class LevelDataValidator
         var problems = new List<string>();
         if (data.levelType is < 0 or > 3) problems.Add($"levelType: {data.levelType} is not 0 to 3");
         if (data.colorNum is < 2 or > 7) problems.Add($"colorNum: {data.colorNum} is not 2 to 7");
-        if (data.ballNum < 0) problems.Add($"ballNum: {data.ballNum} is negative");
+        if (data.ballNum is < 0 or > MaxBallNum) problems.Add($"ballNum: {data.ballNum} is not 0 to {MaxBallNum}");
         CheckStars(data.stars, problems);
         if (data.gunPositions.Count is < 1 or > 2) problems.Add($"gunPositions: {data.gunPositions.Count} entries, 1 or 2 needed");
         if (data.levelType == 3 && data.bossPositions.Count < 1) problems.Add("bossPositions: a boss level needs its stands");

@@ -108,6 +108,8 @@ public class LevelLoaderTests : PackFixture
     [InlineData("\"shootBallColors\":[-1]", 1, "shootBallColors")]
     [InlineData("\"colorNum\":\"4\"", 1, "colorNum")]
     [InlineData("\"colorNum\":9", 1, "colorNum")]
+    [InlineData("\"ballNum\":-1", 1, "ballNum")]
+    [InlineData("\"ballNum\":2000000000", 1, "ballNum")]
     [InlineData("\"levelType\":4", 1, "levelType")]
     [InlineData("\"stars\":[100,200]", 1, "stars")]
     [InlineData("\"stars\":[300,200,100]", 1, "stars: 300, 200, 100 are not ascending")]
