@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Beadline.Boot;
+using Beadline.Levels;
 using Beadline.Paths;
 
 namespace Beadline.Sim;
@@ -33,33 +35,37 @@ public static class PathCommand
         }
         if ((file is null) == (level is null)) return Fail(output, 2, "usage: path --file PATHFILE | path --level N");
 
+        string source;
+        string? text;
         if (level is int number)
         {
-            // Loose content files for now; reading the shipped "path" pack comes with the pack work.
-            string? repository = RepositoryFolder.Find();
-            if (repository is null) return Fail(output, 1, "no Beadline.slnx found above the current directory");
-            file = Path.Combine(repository, "content", "path", number.ToString(CultureInfo.InvariantCulture) + ".txt");
+            // The shipped "path" pack, the one the level scene reads.
+            string pack = ShippedPathPack;
+            if (!ContentPack.TryLoad(pack, AssetManager.PathPackName, out var shipped, out string packError)) return Fail(output, 1, packError);
+            string name = number.ToString(CultureInfo.InvariantCulture);
+            source = $"level {name}";
+            text = shipped!.GetText(name);
+            if (text is null) return Fail(output, 1, $"the path pack {pack} holds no path file for level {name}");
         }
-        if (!File.Exists(file)) return Fail(output, 1, $"path file not found: {file}");
+        else
+        {
+            source = file!;
+            if (!File.Exists(file)) return Fail(output, 1, $"path file not found: {file}");
+            text = File.ReadAllText(file);
+        }
 
-        List<List<Vector3>> paths;
-        try
-        {
-            paths = PathFileReader.Parse(File.ReadAllText(file!));
-        }
-        catch (FormatException e)
-        {
-            return Fail(output, 1, $"invalid path file {file}: {e.Message}");
-        }
-        if (paths.Count == 0) return Fail(output, 1, $"invalid path file {file}: it holds no path");
-        for (int i = 0; i < paths.Count; i++)
-        {
-            if (paths[i].Count < 2) return Fail(output, 1, $"invalid path file {file}: path {i} has fewer than two points");
-        }
+        // Read and checked as the level loader does.
+        if (!PathFile.TryParse(text, out var parsed, out string error)) return Fail(output, 1, $"invalid path file of {source}: {error}");
+        var problems = LevelDataValidator.ValidatePaths(parsed!.paths);
+        if (problems.Count > 0) return Fail(output, 1, $"invalid path file of {source}: {string.Join("; ", problems)}");
+        List<List<Vector3>> paths = LevelDataManager.GetVector3Points(parsed.paths);
 
         for (int i = 0; i < paths.Count; i++) JsonLine.Write(output, Describe(i, MathTool.SampleLevelPath(paths[i])));
         return 0;
     }
+
+    /// <summary>The shipped path pack beside the simulator (its build copies the game's Data/ folder).</summary>
+    public static string ShippedPathPack => Path.Combine(AppContext.BaseDirectory, AssetManager.ShippedFolderName, AssetManager.PathPackName);
 
     /// <summary>The output line of one sampled path (coordinates rounded to 4 decimals).</summary>
     public static Dictionary<string, object?> Describe(int pathIndex, PathPoint path)

@@ -145,11 +145,19 @@ public sealed partial class LevelPathControl : Behaviour
             go.AddComponent<MeshFilter>();
             var renderer = go.AddComponent<MeshRenderer>();
             renderer.sharedMaterial = Resources.Load<Material>(RoadBuilder.RoadMaterialPath);
-            if (pointList.Count >= 2) RoadBuilder.RenderBridge(go, pointList);
+            if (pointList.Count >= 2) RenderPath(go, pointList);
             renderer.sortingLayerName = Ball.BattleLayer;
             renderer.sortingOrder = BridgeSortingOrder;
         }
     }
+
+    /// <summary>A bridge piece on <paramref name="go"/> from path points of a crossing's second pass.</summary>
+    public void RenderPath(GameObject go, List<Vector3> pointList) => RoadBuilder.RenderBridge(go, pointList);
+
+    /// <summary>Strip and tiling of the bridge piece <paramref name="go"/> from its flat road points.</summary>
+    public void CreatePathImage(GameObject go, Vector2[] array) => RoadBuilder.CreatePathImage(go, array);
+
+    public Mesh CreateRoadMesh(Vector2[] points, bool isClosed) => RoadBuilder.CreateRoadMesh(points, isClosed);
 
     /// <summary>Routine: at the end of the frame, the crossing cores within 0.8 units of each crossing point.</summary>
     public IEnumerator CaculateCrossPointRange()
@@ -174,7 +182,8 @@ public sealed partial class LevelPathControl : Behaviour
 
     private GameManager? Manager => GameManager.get_instance();
 
-    private GameConfig Config => Manager?.config ?? fallbackConfig;
+    /// <summary>The game manager's tuning record (a default one without a game manager).</summary>
+    internal GameConfig Config => Manager?.config ?? fallbackConfig;
 
     private static readonly GameConfig fallbackConfig = new();
 

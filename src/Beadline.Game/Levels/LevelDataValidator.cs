@@ -1,4 +1,5 @@
 using System.Globalization;
+using Beadline.Core;
 
 namespace Beadline.Levels;
 
@@ -10,6 +11,12 @@ public static class LevelDataValidator
 {
     /// <summary>Most paths a level may have.</summary>
     public const int MaxPaths = 2;
+
+    /// <summary>
+    /// Most generated balls per path. Far above anything a path can show (a long road holds about
+    /// 50 balls at once), it only keeps an absurd count from filling memory with spawn entries.
+    /// </summary>
+    public const int MaxBallNum = 10_000;
 
     /// <summary>Problems of the path file on its own.</summary>
     public static List<string> ValidatePaths(List<List<Vector3d>> paths)
@@ -37,14 +44,15 @@ public static class LevelDataValidator
         var problems = new List<string>();
         if (data.levelType is < 0 or > 3) problems.Add($"levelType: {data.levelType} is not 0 to 3");
         if (data.colorNum is < 2 or > 7) problems.Add($"colorNum: {data.colorNum} is not 2 to 7");
-        if (data.ballNum < 0) problems.Add($"ballNum: {data.ballNum} is negative");
-        if (data.stars.Count != 3) problems.Add($"stars: {data.stars.Count} entries, exactly 3 needed");
+        if (data.ballNum is < 0 or > MaxBallNum) problems.Add($"ballNum: {data.ballNum} is not 0 to {MaxBallNum}");
+        CheckStars(data.stars, problems);
         if (data.gunPositions.Count is < 1 or > 2) problems.Add($"gunPositions: {data.gunPositions.Count} entries, 1 or 2 needed");
         if (data.levelType == 3 && data.bossPositions.Count < 1) problems.Add("bossPositions: a boss level needs its stands");
         CheckPoints(nameof(data.gunPositions), data.gunPositions, problems);
         CheckPoints(nameof(data.bossPositions), data.bossPositions, problems);
         CheckPoints(nameof(data.flowerPositions), data.flowerPositions, problems);
         CheckColors(data.pathBallColors, pathCount, problems);
+        CheckShooterColors(data.shootBallColors, problems);
         foreach (var (name, record) in data.PlacementRecords())
         {
             if (record is null)
@@ -75,6 +83,25 @@ public static class LevelDataValidator
         }
     }
 
+    // No thresholds, or a first 0, asks for computed ones; given thresholds are three, ascending.
+    private static void CheckStars(List<int> stars, List<string> problems)
+    {
+        if (stars.Count == 0 || stars[0] == 0) return;
+        if (stars.Count != 3) problems.Add($"stars: {stars.Count} entries, exactly 3 needed");
+        else if (stars[1] < stars[0] || stars[2] < stars[1]) problems.Add($"stars: {stars[0]}, {stars[1]}, {stars[2]} are not ascending");
+    }
+
+    // The shooter's scripted balls are drawn, matched and counted by colour: only real colours work.
+    private static void CheckShooterColors(List<int> colors, List<string> problems)
+    {
+        for (int i = 0; i < colors.Count; i++)
+        {
+            if (colors[i] is >= (int)BallColor.Blue and <= (int)BallColor.Purple) continue;
+            problems.Add($"shootBallColors: {colors[i]} at index {i} is not a ball colour 0 to {(int)BallColor.Purple}");
+            return;
+        }
+    }
+
     private static void CheckGroups(string field, string text, int pathCount, int min, int max, bool allowEmptyEntries, List<string> problems)
     {
         var groups = text.Split('|');
@@ -97,7 +124,9 @@ public static class LevelDataValidator
                 }
                 if (value < min || value > max)
                 {
-                    string what = min == 1 ? $"beyond the chain of {max} generated balls" : $"outside {min} to {max}";
+                    string what = min != 1 ? $"outside {min} to {max}"
+                        : value < min ? "not a position (positions count from 1)"
+                        : $"beyond the chain of {max} generated balls";
                     problems.Add($"{field}: {value} in group {g + 1} is {what}");
                     return;
                 }

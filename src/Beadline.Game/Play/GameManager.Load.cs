@@ -117,12 +117,30 @@ public sealed partial class GameManager
         levelLoaded = true;
     }
 
+    /// <summary>The scene object "Paths" that holds the road objects, once the roads are built.</summary>
+    public Transform? pathParent;
+
     /// <summary>The roads of every path under "Paths", with start markers and end holes under the game manager.</summary>
     public void CreatePath()
     {
-        var parent = GameObject.Find(PathsName) ?? new GameObject(PathsName);
-        RoadBuilder.CreatePath(parent.transform, paths, transform);
+        pathParent = (GameObject.Find(PathsName) ?? new GameObject(PathsName)).transform;
+        RoadBuilder.CreatePath(pathParent, paths, transform);
     }
+
+    /// <summary>One more path's road under "Paths", with its start marker and end hole.</summary>
+    public GameObject AddNewPath(Vector3[] points)
+    {
+        pathParent ??= (GameObject.Find(PathsName) ?? new GameObject(PathsName)).transform;
+        return RoadBuilder.AddNewPath(pathParent, points, transform);
+    }
+
+    /// <summary>The road of a path's control points on the road object <paramref name="go"/>.</summary>
+    public void RenderPath(GameObject go, List<Vector3> pointList) => RoadBuilder.RenderPath(go, pointList);
+
+    /// <summary>Strip and tiling of the road object <paramref name="go"/> from its road points.</summary>
+    public void CreatePathImage(GameObject go, Vector3[] array) => RoadBuilder.CreatePathImage(go, array);
+
+    public Mesh CreateRoadMesh(Vector3[] points, bool isClosed) => RoadBuilder.CreateRoadMesh(points, isClosed);
 
     /// <summary>Boss levels: a stand under each boss position.</summary>
     public void CreateBossBg()

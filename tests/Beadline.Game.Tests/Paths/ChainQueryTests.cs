@@ -1,3 +1,5 @@
+using Beadline.Core;
+using Beadline.Game.Tests.Chains;
 using Beadline.Paths;
 
 namespace Beadline.Game.Tests.Paths;
@@ -42,6 +44,28 @@ public class ChainQueryTests
         Assert.Equal(new[] { 4100, 5000 }, Run(run));
         MathTool.BallsToBrokenSegmentOfBack(balls, 0, b => b.indexInPathArray, 900, 0, run);
         Assert.Equal(new[] { 5000, 4100 }, Run(run));
+    }
+
+    // On a chain controller: the front run uses the constant 900, the back run the controller's
+    // diameter plus the chain step of the moment.
+    [Theory]
+    [InlineData(15, new[] { 9000, 8085 })]
+    [InlineData(16, new[] { 9000, 8085, 7169 })]
+    public void The_runs_of_a_chain_controller_read_its_balls_diameter_and_the_current_step(int movingSpeed, int[] backRun)
+    {
+        var harness = new ChainHarness(movingSpeed: movingSpeed);
+        var chain = harness.AddChain();
+        Assert.Equal(900, chain.ballDiameter);
+        var balls = harness.Lay(chain, new[] { (BallType.Normal, BallColor.Blue), (BallType.Normal, BallColor.Red), (BallType.Normal, BallColor.Green) },
+            new[] { 9000, 8085, 7169 });
+
+        Assert.Equal(backRun, MathTool.BallsToBrokenSegmentOfBack(chain, 0).Select(b => b.indexInPathArray));
+        Assert.Equal(new[] { 7169 }, MathTool.BallsToBrokenSegmentOfFront(chain, 2).Select(b => b.indexInPathArray));
+        Assert.Empty(MathTool.BallsToBrokenSegmentOfFront(chain, -1));
+
+        var line = new Line(balls[0], balls[2]);
+        balls[2].position = balls[0].position + new System.Numerics.Vector3(3f, 4f, 7f);
+        Assert.Equal(5f, line.Distance, 4);
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using Beadline.Boot;
+using Beadline.Levels;
+using Beadline.Paths;
 using Beadline.Sim;
 
 namespace Beadline.Game.Tests.Paths;
@@ -53,6 +56,38 @@ public sealed class SimPathCommandTests : IDisposable
         Assert.Equal(-8.0, ellipse.GetProperty("last")[0].GetDouble(), 4);
     }
 
+    // The command reads the shipped path pack and samples each path as the chain set-up does:
+    // same point count, ends, crossings and ranges for every shipped level.
+    [Fact]
+    public void Every_shipped_level_prints_the_sampling_of_its_packed_paths()
+    {
+        Assert.True(ContentPack.TryLoad(PathCommand.ShippedPathPack, "path", out var pack, out string error), error);
+        Assert.True(pack!.Names.Count >= 20);
+        foreach (string name in pack.Names)
+        {
+            var (code, lines) = Run("path", "--level", name);
+            Assert.True(code == 0, name + ": " + lines.FirstOrDefault());
+            Assert.True(PathFile.TryParse(pack.GetText(name)!, out var file, out _), name);
+            var controls = LevelDataManager.GetVector3Points(file!.paths);
+            Assert.Equal(controls.Count, lines.Count);
+            for (int i = 0; i < controls.Count; i++)
+            {
+                var sampled = MathTool.SampleLevelPath(controls[i]);
+                JsonElement line = lines[i];
+                Assert.Equal(i, line.GetProperty("path").GetInt32());
+                Assert.Equal(sampled.pointsOnPath.Count, line.GetProperty("points").GetInt32());
+                Assert.Equal(controls[i][^1].X, line.GetProperty("last")[0].GetDouble(), 3);
+                Assert.Equal(controls[i][^1].Y, line.GetProperty("last")[1].GetDouble(), 3);
+                Assert.Equal(sampled.crossPoints.Count, line.GetProperty("crossPoints").GetArrayLength());
+                Assert.Equal(sampled.crossPointRange, Ints(line.GetProperty("crossPointRange")));
+                Assert.Equal(sampled.crossPointRange2, Ints(line.GetProperty("crossPointRange2")));
+                Assert.Equal(MathTool.CaculateCrossPointRange(sampled), Ints(line.GetProperty("crossRange")));
+            }
+        }
+    }
+
+    private static List<int> Ints(JsonElement array) => array.EnumerateArray().Select(e => e.GetInt32()).ToList();
+
     [Theory]
     [InlineData("not json")]
     [InlineData("{\"x\":\"1\"}")]
@@ -60,6 +95,7 @@ public sealed class SimPathCommandTests : IDisposable
     [InlineData("[[{\"x\":\"1,5\",\"y\":\"2\"},{\"x\":\"3\",\"y\":\"4\"}]]")]
     [InlineData("[[{\"x\":\"1\",\"y\":\"2\"}]]")]
     [InlineData("[]")]
+    [InlineData("[[{\"x\":\"1\",\"y\":\"2\"},{\"x\":\"3\",\"y\":\"4\"}],[{\"x\":\"1\",\"y\":\"2\"},{\"x\":\"3\",\"y\":\"4\"}],[{\"x\":\"1\",\"y\":\"2\"},{\"x\":\"3\",\"y\":\"4\"}]]")]
     public void An_invalid_file_fails_with_an_error_line(string text)
     {
         var (code, lines) = Run("path", "--file", WriteFile(text));

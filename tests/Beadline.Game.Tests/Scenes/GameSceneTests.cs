@@ -56,6 +56,15 @@ public class GameSceneTests
         Assert.True(start > road && hole > road);
         Assert.Null(GameObject.Find("GameManager/Path0/" + LevelPathControl.BridgeName));
         Assert.Empty(log.Errors);
+
+        // Building the roads again replaces them; one more path adds its road under "Paths".
+        var gm = Beadline.Play.GameManager.get_instance()!;
+        Assert.Same(GameObject.Find("Paths")!.transform, gm.pathParent);
+        gm.CreatePath();
+        Assert.Equal(new[] { "Path0" }, ChildNames("Paths"));
+        var added = gm.AddNewPath(new[] { new System.Numerics.Vector3(-5, 0, 0), new System.Numerics.Vector3(0, 2, 0), new System.Numerics.Vector3(5, 0, 0) });
+        Assert.Same(gm.pathParent, added.transform.parent);
+        Assert.True(added.GetComponent<MeshFilter>()!.mesh!.vertices.Length > 100);
     }
 
     [Fact]
