@@ -8,6 +8,10 @@ using Beadline.Engine.Storage;
 using Beadline.Engine.Tweens;
 using Beadline.Engine.UI;
 using Beadline.Profile;
+using Beadline.Core;
+using Beadline.UI;
+using Beadline.Scenes;
+using Beadline.Engine.Scenes;
 
 namespace Beadline.Boot;
 
@@ -17,7 +21,7 @@ namespace Beadline.Boot;
 /// </summary>
 public sealed class StartScene : Behaviour
 {
-    public const string ChineseTraditional = "ChineseTraditional";
+    public const string ChineseTraditional = GameLanguage.ChineseTraditional;
 
     /// <summary>The title's animation.</summary>
     public AnimationPlayer? anim;
@@ -35,14 +39,12 @@ public sealed class StartScene : Behaviour
     public Action<string>? showNotice;
 
     /// <summary>Where the localisation files live (Data/i18n in the output).</summary>
-    public string languageFolder = Path.Combine(Application.dataPath, "Data", "i18n");
+    public string languageFolder = GameLanguage.Folder;
 
     protected override void Awake()
     {
         Log.Info("Language: " + Application.systemLanguage);
-        if (Localization.HasLanguage(languageFolder, ChineseTraditional)) Localization.Load(languageFolder, ChineseTraditional);
-        else if (Localization.HasLanguage(languageFolder, Application.systemLanguage)) Localization.Load(languageFolder, Application.systemLanguage);
-        else if (Localization.HasLanguage(languageFolder, "English")) Localization.Load(languageFolder, "English");
+        GameLanguage.Load(languageFolder);
 
         animOpen = "dakai3";
         animLoop = "xunhuan3";
@@ -72,10 +74,43 @@ public sealed class StartScene : Behaviour
         btnPlay?.transform.DOScale(1.3f, 0.3f).SetEase(Ease.OutBack);
     }
 
-    /// <summary>The play button. The map and the first level arrive with the next parts of the game.</summary>
+    /// <summary>The last level of the game (10 chapters of 20).</summary>
+    public const int LastLevel = 200;
+
+    /// <summary>
+    /// The play button. The first play goes into level 1 (taking 5 lives, no check); later plays go
+    /// to the world map. Until the map is built the next level to play stands in for the map's
+    /// choice, with the level entry's life check (too few lives open the buy-life panel).
+    /// </summary>
     public void OnClickStart()
     {
         Log.Info("Play pressed on the start screen");
-        showNotice?.Invoke(Localization.HasTerm("MapComingSoon") ? Localization.Get("MapComingSoon") : "The world map is on its way!");
+        var user = User.get_instance();
+        if (!SceneManager.HasBuilder(GameScenes.Game) || user is null)
+        {
+            showNotice?.Invoke(Localization.HasTerm("MapComingSoon") ? Localization.Get("MapComingSoon") : "The world map is on its way!");
+            return;
+        }
+        if (PrefStore.GetInt(StoreKeys.FirstPlay, 0) == 0)
+        {
+            PrefStore.SetInt(StoreKeys.CurrentLevel, 1);
+            user.AddLife(-LifeShop.CostLife);
+            PrefStore.SetInt(StoreKeys.FirstPlay, 1);
+            SceneManager.LoadScene(GameScenes.Game);
+            return;
+        }
+        if (SceneManager.HasBuilder(GameScenes.Hall))
+        {
+            SceneManager.LoadScene(GameScenes.Hall);
+            return;
+        }
+        if (!LifeShop.CanStartLevel(user))
+        {
+            UIManager.get_instance()?.ShowPanel(PanelType.BuyLife);
+            return;
+        }
+        user.AddLife(-LifeShop.CostLife);
+        PrefStore.SetInt(StoreKeys.CurrentLevel, Math.Min(user.MaxLevel() + 1, LastLevel));
+        SceneManager.LoadScene(GameScenes.Game);
     }
 }

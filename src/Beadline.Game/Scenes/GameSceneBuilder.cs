@@ -41,6 +41,7 @@ public static class GameSceneBuilder
         var art = ArtLibrary.Shared;
         RoadResources.Register();
         AssetManager.GetOrCreate();
+        GameLanguage.EnsureLoaded();
         TakeLaunchLevel();
         BuildCamera();
         BuildBackground(art);

@@ -6,6 +6,7 @@ using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Engine.UI;
+using Beadline.Profile;
 using Beadline.Scenes;
 using Beadline.UI;
 
@@ -45,8 +46,8 @@ public class StartSceneTests
         Assert.Empty(log.Errors);
     }
 
-    [Fact]
-    public void Pressing_play_answers_with_a_notice()
+    /// <summary>Presses the play button with the pointer once it has scaled in.</summary>
+    private static void PressPlay()
     {
         EngineLoop.Run(90);
         var button = Controller.btnPlay!;
@@ -57,10 +58,52 @@ public class StartSceneTests
         EngineLoop.Tick();
         Input.SetButton(0, false);
         EngineLoop.Run(20);
+    }
+
+    [Theory]
+    // first play: level 1, five lives taken without a check
+    [InlineData(false, 0, 30, 1, 25)]
+    // later plays: the next level to play, with the life check
+    [InlineData(true, 3, 30, 4, 25)]
+    [InlineData(true, 200, 30, 200, 25)]
+    public void Pressing_play_enters_the_level_to_play(bool playedBefore, int finished, int lives, int level, int livesAfter)
+    {
+        if (playedBefore) PrefStore.SetInt("FirstPlay", 1);
+        var user = User.get_instance()!;
+        for (int n = 1; n <= finished; n++) user.FinishLevel(n, 3);
+        user.Lifes = lives;
+        PressPlay();
         Assert.Contains(log.Lines, l => l.Message == "Play pressed on the start screen");
+        Assert.Equal(GameScenes.Game, SceneManager.GetActiveScene().name);
+        Assert.Equal(level, PrefStore.GetInt("CurrentLevel"));
+        Assert.Equal(1, PrefStore.GetInt("FirstPlay"));
+        Assert.Equal(livesAfter, User.get_instance()!.Lifes);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Pressing_play_with_too_few_lives_opens_the_buy_life_panel()
+    {
+        PrefStore.SetInt("FirstPlay", 1);
+        User.get_instance()!.Lifes = 4;
+        PressPlay();
+        Assert.Equal(GameScenes.Start, SceneManager.GetActiveScene().name);
+        Assert.NotNull(UIManager.get_instance()!.GetComponentInChildren<BuyLifePanel>());
+        Assert.Equal(4, User.get_instance()!.Lifes);
+    }
+
+    [Fact]
+    public void Pressing_play_without_a_level_scene_answers_with_a_notice()
+    {
+        EngineContext.Reset();
+        SceneManager.RegisterBuilder(GameScenes.Start, StartSceneBuilder.Build);
+        SceneManager.LoadScene(GameScenes.Start);
+        EngineLoop.Tick();
+        PressPlay();
         var notices = NotifyPanel.get_instance()!;
         Assert.Equal(1, notices.Count);
         Assert.False(string.IsNullOrEmpty(notices.GetComponentInChildren<Text>()!.text));
+        Assert.Equal(GameScenes.Start, SceneManager.GetActiveScene().name);
     }
 
     [Fact]
