@@ -6,6 +6,7 @@ using Beadline.Engine.Audio;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
+using Beadline.Platform;
 using Beadline.Play;
 using Beadline.Scenes;
 using Microsoft.Xna.Framework;
@@ -96,7 +97,8 @@ public sealed class BeadlineGame : Game
         audio = backend as MonoGameAudioBackend;
         AudioOutput.Use(backend);
         GameScenes.Register();
-        foreach (string line in OptionNotices.For(options, SceneManager.HasBuilder)) Log.Info(line);
+        EngineLoop.AddSystem(new PauseKey());
+        foreach (string line in OptionNotices.For(options, SceneManager.HasBuilder, hasAdvertPlugin: Ads.Manager is not NoAdsManager)) Log.Info(line);
         if (options.Autoplay) Bot.AttachToLevelScenes();
         bool straightIntoLevel = options.Level != null && SceneManager.HasBuilder(GameScenes.Game);
         SceneManager.LoadScene(straightIntoLevel ? GameScenes.Game : GameScenes.Start);

@@ -35,14 +35,16 @@ public class DesktopHostTests
     }
 
     [Theory]
-    [InlineData(false, "--level 4 --autoplay --ads none", 3)]
-    [InlineData(false, "--level 4", 1)]
-    [InlineData(false, "", 0)]
-    [InlineData(true, "--level 4 --autoplay --ads none", 0)]
-    public void OptionsWaitingForTheirScenesAreAnnounced(bool gameSceneExists, string args, int lines)
+    [InlineData(false, false, "--level 4 --autoplay --ads simulated", 3)]
+    [InlineData(false, false, "--level 4 --ads none", 1)]
+    [InlineData(false, false, "", 0)]
+    [InlineData(true, false, "--level 4 --autoplay --ads none", 0)]
+    [InlineData(true, false, "--level 4 --ads simulated", 1)]
+    [InlineData(true, true, "--ads simulated", 0)]
+    public void OptionsWaitingForWhatTheyNeedAreAnnounced(bool gameSceneExists, bool advertPlugin, string args, int lines)
     {
         var options = CommandLine.Parse(args.Length == 0 ? [] : args.Split(' '));
-        var notices = OptionNotices.For(options, name => gameSceneExists && name == Scenes.GameScenes.Game).ToList();
+        var notices = OptionNotices.For(options, name => gameSceneExists && name == Scenes.GameScenes.Game, advertPlugin).ToList();
         Assert.Equal(lines, notices.Count);
         Assert.All(notices, n => Assert.Contains("is not available yet", n, StringComparison.Ordinal));
     }
