@@ -35,11 +35,12 @@ public class DesktopHostTests
     }
 
     [Theory]
-    [InlineData(false, false, "--level 4 --autoplay --ads none", 3)]
-    [InlineData(false, false, "--level 4", 1)]
+    [InlineData(false, false, "--level 4 --autoplay --ads simulated", 3)]
+    [InlineData(false, false, "--level 4 --ads none", 1)]
     [InlineData(false, false, "", 0)]
-    [InlineData(true, false, "--level 4 --autoplay --ads none", 1)]
-    [InlineData(true, true, "--level 4 --autoplay --ads none", 0)]
+    [InlineData(true, false, "--level 4 --autoplay --ads none", 0)]
+    [InlineData(true, false, "--level 4 --ads simulated", 1)]
+    [InlineData(true, true, "--ads simulated", 0)]
     public void OptionsWaitingForWhatTheyNeedAreAnnounced(bool gameSceneExists, bool advertPlugin, string args, int lines)
     {
         var options = CommandLine.Parse(args.Length == 0 ? [] : args.Split(' '));

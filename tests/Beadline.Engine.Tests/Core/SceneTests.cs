@@ -49,6 +49,30 @@ public class SceneTests
     }
 
     [Fact]
+    public void The_active_scene_takes_new_objects_and_only_a_loaded_scene_can_be_made_active()
+    {
+        SceneManager.LoadScene("A");
+        EngineLoop.Tick();
+        SceneManager.LoadSceneAdditive("B");
+        EngineLoop.Tick();
+        var b = SceneManager.GetSceneByName("B")!;
+        Assert.True(SceneManager.SetActiveScene(b));
+        var made = new GameObject("made");
+        Assert.Same(b, made.scene);
+
+        var keeper = new GameObject("keeper");
+        Object.DontDestroyOnLoad(keeper);
+        Assert.False(SceneManager.SetActiveScene(keeper.scene!));
+
+        SceneManager.UnloadScene("B");
+        EngineLoop.Tick();
+        Assert.True(made.IsDestroyed());
+        Assert.Equal("A", SceneManager.GetActiveScene().name);
+        Assert.False(SceneManager.SetActiveScene(b));
+        Assert.Equal("A", new GameObject("later").scene!.name);
+    }
+
+    [Fact]
     public void Background_load_holds_activation_at_ninety_percent()
     {
         var op = SceneManager.LoadSceneAsync("A")!;

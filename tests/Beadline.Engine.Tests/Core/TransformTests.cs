@@ -30,6 +30,20 @@ public class TransformTests
     }
 
     [Fact]
+    public void Point_and_direction_conversions_go_through_scale_rotation_and_position()
+    {
+        var p = new GameObject("p").transform;
+        p.position = new Vector3(1, 2, 0);
+        p.localScale = new Vector3(2, 3, 1);
+        p.localEulerAngles = new Vector3(0, 0, 90);
+        Near(new Vector3(-2, 4, 0), p.TransformPoint(new Vector3(1, 1, 0)));
+        Near(new Vector3(1, 1, 0), p.InverseTransformPoint(new Vector3(-2, 4, 0)));
+        Near(new Vector3(0, 1, 0), p.TransformDirection(new Vector3(1, 0, 0)));
+        Near(new Vector3(1, 0, 0), p.InverseTransformDirection(new Vector3(0, 1, 0)));
+        Near(new Vector3(0, 1, 0), p.right);
+    }
+
+    [Fact]
     public void SetParent_keeps_world_placement_unless_told_not_to()
     {
         var a = new GameObject("a").transform;

@@ -146,6 +146,22 @@ public class GameUITests : HudFixture
         Assert.Equal(["click", "click"], Sounds.Played);
     }
 
+    [Fact]
+    public void Nothing_lies_over_the_pause_button_with_the_menu_closed_or_open()
+    {
+        // The pointer and the desktop's Esc key both reach the button only where it is top-most.
+        var camera = new GameObject("Main Camera") { tag = Engine.Rendering.Camera.MainCameraTag };
+        camera.transform.position = new System.Numerics.Vector3(0f, 0f, -10f);
+        camera.AddComponent<Engine.Rendering.Camera>();
+        var pause = (RectTransform)Hud.transform.Find(GameUI.BtnPauseName)!;
+        Engine.UI.Canvas.ForceUpdateCanvases();
+        var middle = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(pause.rect.center, 0f), Engine.UI.RectTransformUtility.LocalToScreenMatrix(pause));
+        var centre = new System.Numerics.Vector2(middle.X, middle.Y);
+        Assert.True(Engine.UI.EventSystem.RaycastTop(centre)?.transform.IsChildOf(pause));
+        Hud.OnClickPause();
+        Assert.True(Engine.UI.EventSystem.RaycastTop(centre)?.transform.IsChildOf(pause));
+    }
+
     [Theory]
     [InlineData(false, GameState.Moving)]
     [InlineData(true, GameState.Losing)]
