@@ -188,8 +188,8 @@ public static partial class SpecialBallArt
         using (var edge = ArtDraw.Stroke(new SKColor(0x5A, 0x34, 0x08), 2f)) canvas.DrawOval(body, edge);
     }
 
-    // Honeycomb of white cells, tinted with the bee ball's colour in play.
-    private static void DrawHoneycomb(SKCanvas canvas, float size)
+    // Honeycomb cells in a bee ball's colour, lit from the upper left like the marbles.
+    private static void DrawHoneycomb(SKCanvas canvas, float size, int color)
     {
         var c = Centre(size);
         float r = R - 1f;
@@ -199,11 +199,12 @@ public static partial class SpecialBallArt
         using (var ground = new SKPaint { IsAntialias = true })
         {
             ground.Shader = SKShader.CreateRadialGradient(new SKPoint(c.X - r * 0.3f, c.Y - r * 0.35f), r * 1.4f,
-                new[] { SKColors.White, new SKColor(0xD8, 0xD8, 0xD8), new SKColor(0x70, 0x70, 0x70) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
+                new[] { Palette.BallLight(color), Palette.BallBase(color), Palette.BallDark(color) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
             canvas.DrawCircle(c.X, c.Y, r, ground);
         }
         float cell = r * 0.3f;
-        using var wall = ArtDraw.Stroke(new SKColor(0x60, 0x60, 0x60, 200), 1.6f);
+        var dark = Palette.BallDark(color);
+        using var wall = ArtDraw.Stroke(new SKColor(dark.Red, dark.Green, dark.Blue, 200), 1.6f);
         for (int row = -4; row <= 4; row++)
         {
             for (int col = -4; col <= 4; col++)

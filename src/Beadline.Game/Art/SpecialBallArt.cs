@@ -22,7 +22,9 @@ public static partial class SpecialBallArt
     public const string Key = "ball/over/key";
     public const string Cage = "ball/over/cage";
     public const string Bee = "ball/over/bee";
-    public const string BeeBackground = "ball/over/beebg";
+
+    /// <summary>The bee ball's honeycomb in the colour of <paramref name="color"/> (a <c>BallColor</c> value, 0 to 6).</summary>
+    public static string BeeBackground(int color) => "ball/over/beebg/" + color.ToString(System.Globalization.CultureInfo.InvariantCulture);
     public const string Vine = "ball/over/vine";
     public const string Thunder = "ball/over/thunder";
     public const string LavaGlow = "ball/over/lava";
@@ -49,11 +51,15 @@ public static partial class SpecialBallArt
             Make(Key, Size, DrawKey),
             Make(Cage, Size, DrawCage),
             Make(Bee, Size, DrawBee),
-            Make(BeeBackground, Size, DrawHoneycomb),
             Make(Vine, 112, DrawVine),
             Make(Thunder, Size, DrawThunder),
             Make(LavaGlow, Size, DrawLavaCracks),
         };
+        for (int color = 0; color < Palette.BallColorCount; color++)
+        {
+            int tint = color;
+            list.Add(Make(BeeBackground(color), Size, (c, s) => DrawHoneycomb(c, s, tint)));
+        }
         for (int layers = 1; layers <= IceLayers; layers++)
         {
             int n = layers;

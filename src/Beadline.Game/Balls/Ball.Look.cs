@@ -120,12 +120,10 @@ public sealed partial class Ball
                 if (ballRenderer is not null) ballRenderer.enabled = false;
                 break;
             case BallType.Bee:
-                ShowOverlay(config?.beeBallBg);
-                if (ballSprite is not null)
-                {
-                    ballSprite.sortingOrder = 11;
-                    if ((int)color < Art.Palette.BallColorCount) ballSprite.color = Art.Palette.BallColor((int)color);
-                }
+                var combs = config?.beeBallBg;
+                int c = (int)color;
+                ShowOverlay(combs is not null && c >= 0 && c < combs.Count ? combs[c] : null);
+                if (ballSprite is not null) ballSprite.sortingOrder = 11;
                 if (specialSprite is not null)
                 {
                     specialSprite.sprite = config?.bee;

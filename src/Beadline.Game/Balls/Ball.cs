@@ -106,14 +106,6 @@ public sealed partial class Ball : Behaviour
     /// <summary>Fade-out speed, in opacity per second.</summary>
     public float alphaSpeed = 5.5f;
 
-    /// <summary>
-    /// The shooter's flight step, run on each fixed-rate step while <see cref="isShootedBall"/> is
-    /// set; installed by the shooter. Without one a shot ball does not move.
-    /// </summary>
-    public static Action<Ball>? flightStep;
-
-    static Ball() => GameContext.Track(static () => flightStep = null);
-
     /// <summary>The vine attribute; writing it also shows or clears the vine sprite.</summary>
     public bool hasVine
     {
@@ -165,7 +157,7 @@ public sealed partial class Ball : Behaviour
             return;
         }
         if (onDestroying) FadeStep();
-        if (isShootedBall) flightStep?.Invoke(this);
+        if (isShootedBall) FlightStep();
         if (isOnPath)
         {
             CheckIsLastStone();

@@ -43,7 +43,12 @@ public static class BallTemplates
         config.keySprite ??= Find(art, SpecialBallArt.Key);
         config.cageSprite ??= Find(art, SpecialBallArt.Cage);
         config.bee ??= Find(art, SpecialBallArt.Bee);
-        config.beeBallBg ??= Find(art, SpecialBallArt.BeeBackground);
+        if (config.beeBallBg is null || config.beeBallBg.Count == 0)
+        {
+            config.beeBallBg = new List<Sprite>();
+            for (int c = 0; c < Palette.BallColorCount; c++)
+                if (Find(art, SpecialBallArt.BeeBackground(c)) is { } comb) config.beeBallBg.Add(comb);
+        }
         config.vine ??= Find(art, SpecialBallArt.Vine);
         config.lavaShadow ??= Find(art, SpecialBallArt.LavaGlow)?.Texture;
         if (config.iceSprites is null || config.iceSprites.Count == 0)

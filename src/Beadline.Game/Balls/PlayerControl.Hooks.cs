@@ -73,11 +73,11 @@ public sealed partial class PlayerControl
 
     private static bool PetTweening() => petTweening?.Invoke() ?? false;
 
-    private static bool PetLaunched() => petLaunched?.Invoke() ?? false;
+    internal static bool PetLaunched() => petLaunched?.Invoke() ?? false;
 
     private static bool TutorialGuiding() => tutorialGuiding?.Invoke() ?? false;
 
-    private static void EnablePet() => enablePet?.Invoke();
+    internal static void EnablePet() => enablePet?.Invoke();
 
     /// <summary>A booster is in use (the game manager's booster flags).</summary>
     private static bool BoosterInUse()

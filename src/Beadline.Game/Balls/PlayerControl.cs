@@ -14,7 +14,7 @@ namespace Beadline.Balls;
 /// the level is loaded, holds the current ball (fired next) and the next ball, turns towards the
 /// pointer while it is held and fires on release, refills itself from the colours still in play,
 /// swaps its two balls, and turns its current ball into a reward ball after chain reactions.
-/// The flight of a shot ball and its hit test are the shooter's too (see <see cref="FlightStep"/>).
+/// A fired ball flies on its own (<see cref="Ball.FlightStep"/>) at the shooter's flight speed.
 /// Children: "BallPosition0" and "BallPosition1" (the two slots), "Sprite" (the body that carries
 /// the held balls; a press on its collider swaps them) and the skins in <see cref="shooterObjs"/>.
 /// Lifecycle: Awake finds the children, picks the skin and registers the events; Start runs the
@@ -80,6 +80,15 @@ public sealed partial class PlayerControl : Behaviour
     /// <summary>Shortest time between two shots, in seconds of wall-clock time.</summary>
     public float fireRate = 0.35f;
 
+    /// <summary>Flight speed factor: the tuning record's shot speed × this, in units per second.</summary>
+    public const float FlightSpeedFactor = 1.8f;
+
+    /// <summary>Distance below which a shot touches the boss.</summary>
+    public const float BossHitDistance = 1.2f;
+
+    /// <summary>z of <see cref="Ball.prevPosition"/> before the first step of a flight.</summary>
+    public const float NoPreviousStep = 1000f;
+
     /// <summary>Wall-clock moment of the last shot.</summary>
     public DateTime fireTime;
 
@@ -135,7 +144,6 @@ public sealed partial class PlayerControl : Behaviour
     protected override void Awake()
     {
         instance = this;
-        Ball.flightStep = FlightStep;
         posFirstBall = transform.Find(FirstSlotName);
         posSecondBall = transform.Find(SecondSlotName);
         playerSprite = transform.Find(BodyName)?.gameObject;

@@ -75,7 +75,9 @@ public sealed partial class LevelPathControl
             int at = ballsOnPath.IndexOf(b);
             if (at <= 0 || at >= ballsOnPath.Count - 1 || ballsBounce.Count <= 1) continue;
             var c = ballsOnPath[at + 1];
-            if (ballsBounce.Contains(c) || b.indexInPathArray - c.indexInPathArray > ballDiameter) continue;
+            // A shot still gliding into the slot behind B is carried by its glide, not by the
+            // recoil: pulling it a diameter behind B would drop it on the ball behind it.
+            if (ballsBounce.Contains(c) || c.isInserting || b.indexInPathArray - c.indexInPathArray > ballDiameter) continue;
             c.bounceTimer = b.bounceTimer;
             c.indexInPathArray = b.indexInPathArray - ballDiameter;
             ballsBounce.Insert(Math.Min(i, ballsBounce.Count), c);

@@ -62,7 +62,12 @@ public sealed partial class LevelPathControl
         foreach (int p in list)
         {
             var e = listBallNormal[p - 1];
-            while (e.hasVine || e.hasCover) e = listBallNormal[Rand.Range(0, listBallNormal.Count)];
+            // A cover with no free ball left to go to is dropped rather than searched for forever.
+            if (e.hasVine || e.hasCover)
+            {
+                if (!listBallNormal.Exists(static b => !b.hasVine && !b.hasCover)) continue;
+                while (e.hasVine || e.hasCover) e = listBallNormal[Rand.Range(0, listBallNormal.Count)];
+            }
             e.hasCover = true;
             e.type = BallType.Cover;
         }
@@ -74,10 +79,16 @@ public sealed partial class LevelPathControl
         foreach (int p in list)
         {
             var e = listBallNormal[p - 1];
-            while (e.hasVine || e.iceCounter > 0 || e.hasCover) e = listBallNormal[Rand.Range(0, listBallNormal.Count)];
+            if (IsMarked(e))
+            {
+                if (!listBallNormal.Exists(static b => !IsMarked(b))) continue;
+                while (IsMarked(e)) e = listBallNormal[Rand.Range(0, listBallNormal.Count)];
+            }
             e.hasFireworm = true;
         }
     }
+
+    private static bool IsMarked(BallInfo b) => b.hasVine || b.iceCounter > 0 || b.hasCover;
 
     /// <summary>Inserts special balls just before the p-th normal ball (or at the end when p is the count or more).</summary>
     public void InsertSpecialBalls(List<int> positions, BallType type, BallColor color = BallColor.None)

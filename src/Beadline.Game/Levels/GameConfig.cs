@@ -66,7 +66,8 @@ public class GameConfig
     public Sprite? birdSprite;
     public Sprite? coverSprite;
     public Sprite? randomSprite;
-    public Sprite? beeBallBg;
+    /// <summary>Bee-ball backgrounds, one per colour, indexed by <c>BallColor</c> value.</summary>
+    public List<Sprite>? beeBallBg;
     public Sprite? bee;
     public List<Texture>? color3Sprites;
     public Sprite? keySprite;

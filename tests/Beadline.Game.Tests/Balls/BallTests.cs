@@ -280,7 +280,10 @@ public class BallTests
         Assert.Same(cfg.lavaShadow, lava.ballRenderer!.material.GetTexture(Material.ShadowProperty));
 
         var bee = Make(BallType.Bee, BallColor.Green);
-        Assert.Equal(11, bee.ballSprite!.sortingOrder);
+        Assert.Equal(7, cfg.beeBallBg!.Count);
+        Assert.Same(cfg.beeBallBg[(int)BallColor.Green], bee.ballSprite!.sprite);
+        Assert.NotSame(cfg.beeBallBg[(int)BallColor.Red], bee.ballSprite.sprite);
+        Assert.Equal(11, bee.ballSprite.sortingOrder);
         Assert.Same(cfg.bee, bee.specialSprite!.sprite);
         Assert.Equal(12, bee.specialSprite.sortingOrder);
 

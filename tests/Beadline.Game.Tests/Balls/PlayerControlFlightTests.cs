@@ -31,7 +31,7 @@ public class PlayerControlFlightTests
         var (f, _) = Standing();
         f.Manager.isSpeedupFlying = speedup;
         var shot = f.Flying(BallType.Normal, BallColor.Red, Vector3.Zero, new Vector3(3f, 4f, 0f));
-        PlayerControl.FlightStep(shot);
+        shot.FlightStep();
         Assert.Equal(0.6f * StepLength * factor, shot.Position.X, 4);
         Assert.Equal(0.8f * StepLength * factor, shot.Position.Y, 4);
         Assert.Equal(shot.Position, shot.prevPosition);
@@ -45,13 +45,13 @@ public class PlayerControlFlightTests
         covered.hasCover = true;
         var shot = f.Flying(BallType.Normal, BallColor.Green, Below(covered, 0.75f), Vector3.UnitY);
 
-        PlayerControl.FlightStep(shot);
+        shot.FlightStep();
         Assert.False(covered.hasCover);
         Assert.Equal(BallType.Normal, covered.type);
         Assert.True(shot.isShootedBall);
         Assert.DoesNotContain(shot, chain.ballsOnPath);
 
-        PlayerControl.FlightStep(shot);
+        shot.FlightStep();
         Assert.False(shot.isShootedBall);
         Assert.True(shot.isInserting);
         Assert.Same(chain, shot.levelInfo);
@@ -67,7 +67,7 @@ public class PlayerControlFlightTests
         covered.hasCover = true;
         covered.iceCounter = 1;
         var shot = f.Flying(BallType.Normal, BallColor.Green, Below(covered, 0.75f), Vector3.UnitY);
-        PlayerControl.FlightStep(shot);
+        shot.FlightStep();
         Assert.True(covered.hasCover);
         Assert.True(shot.isInserting);
     }
@@ -82,7 +82,7 @@ public class PlayerControlFlightTests
         var balls = f.Lay(chain, (BallType.Normal, BallColor.Red, 9000 + gap), (BallType.Normal, BallColor.Blue, 9000));
         float midX = (balls[0].Position.X + balls[1].Position.X) / 2f;
         var shot = f.Flying(BallType.Normal, BallColor.Red, new Vector3(midX, 1.5f, 0f), Vector3.UnitY);
-        for (int i = 0; i < 5; i++) PlayerControl.FlightStep(shot);
+        for (int i = 0; i < 5; i++) shot.FlightStep();
         Assert.True(shot.isShootedBall);
         Assert.Equal(bonus, shot.crossScore);
         Assert.Equal(new[] { balls[0], balls[1] }, shot.crossLines);
@@ -95,11 +95,11 @@ public class PlayerControlFlightTests
         f.Lay(chain, (BallType.Normal, BallColor.Red, 11000), (BallType.Normal, BallColor.Blue, 9000));
         // The first step already carries the shot across the gap between the two balls.
         var shot = f.Flying(BallType.Normal, BallColor.Red, new Vector3(0.5f, 1.8f, 0f), Vector3.UnitY);
-        PlayerControl.FlightStep(shot);
+        shot.FlightStep();
         Assert.Empty(shot.crossLines);
         Assert.Equal(0, shot.crossScore);
         Assert.Equal(shot.Position, shot.prevPosition);
-        PlayerControl.FlightStep(shot);
+        shot.FlightStep();
         Assert.Equal(0, shot.crossScore);
         Assert.Equal(2, shot.crossLines.Count);
         Assert.True(shot.isShootedBall);
@@ -113,8 +113,8 @@ public class PlayerControlFlightTests
         chain.crossRange.AddRange(new[] { 8500, 9500 });
         hidden.isInCrossRange = true;
         var shot = f.Flying(BallType.Normal, BallColor.Red, Below(hidden, 0.75f), Vector3.UnitY);
-        PlayerControl.FlightStep(shot);
-        PlayerControl.FlightStep(shot);
+        shot.FlightStep();
+        shot.FlightStep();
         Assert.True(shot.isShootedBall);
         Assert.Single(chain.ballsOnPath);
     }
@@ -125,7 +125,7 @@ public class PlayerControlFlightTests
         var (f, chain) = Standing();
         var bomb = f.Lay(chain, (BallType.Bomb, BallColor.None, 9000))[0];
         var shot = f.Flying(BallType.Normal, BallColor.Red, Below(bomb, 0.75f), Vector3.UnitY);
-        PlayerControl.FlightStep(shot);
+        shot.FlightStep();
         Assert.True(bomb.onDestroying);
         Assert.False(shot.isShootedBall);
         Assert.DoesNotContain(shot, chain.ballsOnPath);
@@ -140,7 +140,7 @@ public class PlayerControlFlightTests
         var bomb = f.Lay(chain, (BallType.Bomb, BallColor.None, 9000))[0];
         var shot = f.Flying(BallType.Normal, BallColor.Red, Below(bomb, 0.75f), Vector3.UnitY);
         shot.isFromBoss = true;
-        PlayerControl.FlightStep(shot);
+        shot.FlightStep();
         Assert.False(bomb.onDestroying);
         Assert.True(shot.isInserting);
     }
@@ -151,7 +151,7 @@ public class PlayerControlFlightTests
         var (f, chain) = Standing();
         var thunder = f.Lay(chain, (BallType.Thunder, BallColor.None, 9000))[0];
         var shot = f.Flying(BallType.Normal, BallColor.Red, Below(thunder, 0.75f), Vector3.UnitY);
-        PlayerControl.FlightStep(shot);
+        shot.FlightStep();
         Assert.True(thunder.onDestroying);
         Assert.False(shot.isShootedBall);
         Assert.DoesNotContain(shot, chain.ballsOnPath);
@@ -164,7 +164,7 @@ public class PlayerControlFlightTests
         var balls = f.Lay(chain, (BallType.Normal, BallColor.Red, 11000), (BallType.Lava, BallColor.None, 9000), (BallType.Normal, BallColor.Blue, 8100));
         f.Shooter.Combo = 2;
         var shot = f.Flying(BallType.Normal, BallColor.Red, Below(balls[1], 0.75f), Vector3.UnitY);
-        PlayerControl.FlightStep(shot);
+        shot.FlightStep();
         Assert.True(balls[1].onDestroying);
         Assert.False(balls[0].isMoving);
         Assert.True(balls[2].isMoving);
@@ -180,7 +180,7 @@ public class PlayerControlFlightTests
         var (f, chain) = Standing();
         var hit = f.Lay(chain, (kind, BallColor.Blue, 9000))[0];
         var shot = f.Flying(BallType.Laser, BallColor.Red, Below(hit, 0.75f), Vector3.UnitY);
-        PlayerControl.FlightStep(shot);
+        shot.FlightStep();
         Assert.Equal(broken, hit.onDestroying);
         Assert.False(shot.isShootedBall);
         Assert.DoesNotContain(shot, chain.ballsOnPath);
@@ -199,7 +199,7 @@ public class PlayerControlFlightTests
         upper[0].iceCounter = 1;
         var shot = f.Flying(BallType.Color, BallColor.None, Below(upper[2], 0.75f), Vector3.UnitY);
 
-        PlayerControl.FlightStep(shot);
+        shot.FlightStep();
         Assert.Equal(new[] { upper[2], lower[0] }, f.Destroyed);
         Assert.Equal(10, upper[2].score);
         Assert.Equal(20, lower[0].score);
@@ -218,7 +218,7 @@ public class PlayerControlFlightTests
         int enabled = 0;
         PlayerControl.enablePet = () => enabled++;
         var shot = f.Flying(BallType.Energy, BallColor.None, new Vector3(0f, 5.9f, 0f), Vector3.UnitY);
-        PlayerControl.FlightStep(shot);
+        shot.FlightStep();
         Assert.Equal(1, enabled);
         Assert.False(shot.isShootedBall);
         Assert.True(f.Shooter.energyFlying);
@@ -235,7 +235,7 @@ public class PlayerControlFlightTests
         var f = new PlayerControlFixture();
         var shot = f.Flying(BallType.Normal, BallColor.Red, Vector3.Zero, Vector3.UnitY);
         f.Manager.gameState = GameState.Faild;
-        PlayerControl.FlightStep(shot);
+        shot.FlightStep();
         Assert.Equal(Vector3.Zero, shot.Position);
         Assert.False(shot.isShootedBall);
     }

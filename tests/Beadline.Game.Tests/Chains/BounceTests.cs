@@ -83,4 +83,30 @@ public class BounceTests
         Assert.True(ChainMotionTests.Ticks(h, () => chain.ballsOnPath.Count == 2, 30));
         Assert.Same(rear, chain.ballsOnPath[0]);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShotGlidingIntoARecoilingPartKeepsTheChainInOrder(bool ahead)
+    {
+        var h = new ChainHarness();
+        var chain = h.AddChain();
+        var balls = h.LayRun(chain, 9000, 900, BallColor.Red, BallColor.Green, BallColor.Blue, BallColor.Yellow, BallColor.Red, BallColor.Green);
+        h.Manager.isStopped = true;
+        chain.CheckSameColorBouncing(2);
+        h.Step(1);
+        var shot = h.Shoot(BallColor.Yellow, balls[2], ahead);
+
+        int front = balls[0].indexInPathArray;
+        for (int f = 0; f < 30; f++)
+        {
+            h.Step(1);
+            var at = ChainHarness.Indices(chain);
+            for (int k = 0; k + 1 < at.Length; k++) Assert.True(at[k] > at[k + 1], $"frame {f}: {string.Join(", ", at)}");
+            Assert.InRange(balls[0].indexInPathArray - front, -300, 300);
+            front = balls[0].indexInPathArray;
+        }
+        Assert.False(shot.isInserting);
+        Assert.Equal(7, chain.ballsOnPath.Count);
+    }
 }

@@ -184,8 +184,9 @@ public class InsertionTests
     }
 
     [Fact]
-    public void BossThrownBallGlidesInWithoutAMatchTest()
+    public void BossThrownBallFliesInAndGlidesInWithoutAMatchTest()
     {
+        // No shooter in this scene: a thrown ball flies by itself.
         var h = new ChainHarness();
         var chain = h.AddChain();
         var balls = h.LayRun(chain, 7000, 900, BallColor.Red, BallColor.Red);
@@ -194,10 +195,13 @@ public class InsertionTests
         shot.Init(BallType.Normal, BallColor.Red);
         shot.isFromBoss = true;
         var p = chain.pathPoints[5800];
-        shot.Position = new Vector3(p.X, p.Y + 0.3f, 0f);
-        shot.hiitedPosition = shot.Position;
-        shot.InsertBallIntoPath(balls[1]);
+        shot.Position = new Vector3(p.X, p.Y + 3f, 0f);
+        shot.fireDirection = -Vector3.UnitY;
+        shot.isShootedBall = true;
 
+        for (int f = 0; f < 120 && shot.isShootedBall; f++) h.Step();
+        Assert.False(shot.isShootedBall);
+        Assert.Contains(shot, chain.ballsOnPath);
         h.Step(14);
 
         Assert.False(shot.isFromBoss);

@@ -87,6 +87,13 @@ public class SpawnListTests
         chain.SetFireWorm(new List<int> { 5 });
         var worm = Assert.Single(chain.listBallNormal, b => b.hasFireworm);
         Assert.False(worm.hasVine || worm.hasCover || worm.iceCounter > 0);
+
+        // With every ball marked there is nowhere left to move a mark: it is dropped.
+        chain.SetVineForBalls(Enumerable.Range(1, 20).ToList());
+        chain.SetCoverForBalls(new List<int> { 1 });
+        chain.SetFireWorm(new List<int> { 2 });
+        Assert.Single(chain.listBallNormal, b => b.hasCover);
+        Assert.Single(chain.listBallNormal, b => b.hasFireworm);
     }
 
     [Fact]
