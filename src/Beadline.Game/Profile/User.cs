@@ -166,12 +166,21 @@ public sealed partial class User : SingletonMonoBehavior<User>
 
     /// <summary>
     /// Records a won level run. A first win appends the level (levels are won in order); a replay
-    /// keeps the better result and credits only the stars above the old best.
+    /// keeps the better result and credits only the stars above the old best. A level won beyond
+    /// the next one (entered straight from the command line) is not recorded: appended, its stars
+    /// would stand for the wrong level and the levels in between would count as finished.
     /// </summary>
     public void FinishLevel(int level, int star)
     {
         var global = Global.get_instance();
         global.winLevel = true;
+        if (level > MaxLevel() + 1)
+        {
+            Log.Info("Level " + level.ToString(CultureInfo.InvariantCulture) + " won out of order: not recorded");
+            WinStar(0);
+            global.winNewLevel = false;
+            return;
+        }
         if (MaxLevel() < level)
         {
             levelStars.Add(star);

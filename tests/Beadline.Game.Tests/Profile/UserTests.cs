@@ -81,6 +81,21 @@ public class UserTests : ProfileFixture
         Assert.Equal(1, Global.MaxLevelProvider());
     }
 
+    [Fact]
+    public void A_level_won_beyond_the_next_one_is_not_recorded()
+    {
+        var user = CreateUser();
+        user.FinishLevel(1, 3);
+        user.FinishLevel(5, 2);
+
+        Assert.Equal(1, user.MaxLevel());
+        Assert.Equal(3, user.LevelStar(1));
+        Assert.False(PrefStore.HasKey(StoreKeys.LevelStar(5)));
+        Assert.Equal(3, user.starChestNum);
+        Assert.False(Global.get_instance().winNewLevel);
+        Assert.Equal(1, Restart().MaxLevel());
+    }
+
     [Theory]
     [InlineData(3, 3, 1)]
     [InlineData(1, 2, 0)]
