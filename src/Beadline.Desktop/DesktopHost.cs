@@ -1,3 +1,4 @@
+using Beadline.Audio;
 using System.Globalization;
 using System.Reflection;
 using Beadline.Desktop.Diagnostics;
@@ -93,11 +94,7 @@ public static class DesktopHost
         LaunchSettings.Autoplay = options.Autoplay;
         LaunchSettings.Ads = options.Ads ?? LaunchSettings.AdsSimulated;
         LaunchSettings.Mute = options.Mute;
-        if (options.Mute)
-        {
-            AudioOutput.SoundOn = false;
-            AudioOutput.MusicOn = false;
-        }
+        SoundManager.ApplyStoredSettings();
 
         Log.Info($"Beadline {Application.version} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}");
         Log.Info($"Data folder {folder}; language {Application.systemLanguage}; seed {seed}{(options.Seed == null ? " (from the clock)" : "")}");

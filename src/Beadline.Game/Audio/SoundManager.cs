@@ -1,6 +1,8 @@
 using Beadline.Core;
 using Beadline.Engine.Audio;
 using Beadline.Engine.Services;
+using Beadline.Engine.Storage;
+using Beadline.Profile;
 
 namespace Beadline.Audio;
 
@@ -33,6 +35,19 @@ public sealed class SoundManager : SingletonMonoBehavior<SoundManager>
 
     /// <summary>Plays an effect once; nothing when sound is off.</summary>
     public static void PlayEffect(string name) => AudioOutput.PlayEffect(Clip(name));
+
+    /// <summary>
+    /// Puts the stored sound and music switches into effect (at start-up, so a switch turned off
+    /// stays off after a restart); the command line's mute overrides both.
+    /// </summary>
+    public static void ApplyStoredSettings()
+    {
+        AudioOutput.SoundOn = Allowed(StoreKeys.Sound);
+        AudioOutput.MusicOn = Allowed(StoreKeys.Music);
+    }
+
+    /// <summary>Whether the switch stored under <paramref name="key"/> is on and the game is not muted.</summary>
+    public static bool Allowed(string key) => PrefStore.GetInt(key, 1) != 0 && !LaunchSettings.Mute;
 
     /// <summary>The common button click.</summary>
     public static void PlayClick() => PlayEffect(SoundBank.Click);

@@ -1,6 +1,7 @@
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Audio;
+using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Engine.UI;
 using Beadline.Profile;
@@ -40,9 +41,10 @@ public sealed class SoundSwitch : Behaviour
         Show();
     }
 
-    /// <summary>Applies a setting to the audio output.</summary>
+    /// <summary>Applies a setting to the audio output (the command line's mute still wins).</summary>
     public static void Apply(SoundButtonType type, bool on)
     {
+        on &= !LaunchSettings.Mute;
         if (type == SoundButtonType.Music) AudioOutput.MusicOn = on;
         else AudioOutput.SoundOn = on;
     }
