@@ -44,6 +44,7 @@ public static class GameSceneBuilder
         GameLanguage.EnsureLoaded();
         TakeLaunchLevel();
         BuildCamera();
+        MusicPlayer.Create(SoundBank.MusicLevel);
         BuildBackground(art);
         _ = new GameObject(RoadBuilder.PathsObjectName);
         BuildBattleCanvas();

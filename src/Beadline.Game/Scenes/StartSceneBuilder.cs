@@ -1,5 +1,6 @@
 using System.Numerics;
 using Beadline.Art;
+using Beadline.Audio;
 using Beadline.Boot;
 using Beadline.Engine;
 using Beadline.Engine.Animation;
@@ -29,6 +30,7 @@ public static class StartSceneBuilder
         var button = BuildInterface(art);
         UIManager.Create();
         var notices = NotifyPanel.Create();
+        MusicPlayer.Create(SoundBank.MusicMap);
 
         var controller = new GameObject("StartScene").AddComponent<StartScene>();
         controller.anim = title;

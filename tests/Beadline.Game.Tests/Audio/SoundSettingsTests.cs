@@ -42,4 +42,22 @@ public class SoundSettingsTests
         Assert.True(toggle.IsOn);
         Assert.False(AudioOutput.MusicOn);
     }
+
+    [Fact]
+    public void A_scene_plays_its_music_until_the_music_switch_goes_off_and_again_when_it_comes_back()
+    {
+        Beadline.Scenes.GameScenes.Register();
+        Engine.Scenes.SceneManager.LoadScene(Beadline.Scenes.GameScenes.Start);
+        EngineLoop.Run(2);
+        var music = Object.FindObjectOfType<MusicPlayer>()!;
+        Assert.True(music.IsPlaying);
+
+        AudioOutput.MusicOn = false;
+        EngineLoop.Tick();
+        Assert.False(music.IsPlaying);
+
+        AudioOutput.MusicOn = true;
+        EngineLoop.Tick();
+        Assert.True(music.IsPlaying);
+    }
 }
