@@ -1,5 +1,7 @@
+using Beadline.Audio;
 using Beadline.Desktop.Audio;
 using Beadline.Desktop.Devices;
+using Beadline.Desktop.Diagnostics;
 using Beadline.Desktop.Rendering;
 using Beadline.Engine;
 using Beadline.Engine.Audio;
@@ -41,6 +43,7 @@ public sealed class BeadlineGame : Game
     private FrameRenderer? renderer;
     private MonoGameAudioBackend? audio;
     private int frames;
+    private readonly FrameStats frameStats = new();
     private int windowedWidth;
     private int windowedHeight;
     private bool resizing;
@@ -92,6 +95,8 @@ public sealed class BeadlineGame : Game
 
     protected override void LoadContent()
     {
+        // The sounds are synthesised on a worker while the art is drawn for the first scene.
+        SoundManager.Preload();
         renderer = new FrameRenderer(GraphicsDevice, Application.dataPath);
         var backend = MonoGameAudioBackend.Create();
         audio = backend as MonoGameAudioBackend;
@@ -107,6 +112,7 @@ public sealed class BeadlineGame : Game
     protected override void Update(GameTime gameTime)
     {
         if (quitSent) return;
+        frameStats.BeginUpdate();
         var pp = GraphicsDevice.PresentationParameters;
         input.Poll(Window.ClientBounds, pp.BackBufferWidth, pp.BackBufferHeight, pointerToGame: Bot.Current is null);
         if (input.Pressed(Keys.F11)) SetFullScreen(!graphics.IsFullScreen);
@@ -115,6 +121,7 @@ public sealed class BeadlineGame : Game
 
         EngineLoop.Tick(Time.FrameSeconds);
         frames++;
+        frameStats.EndUpdate();
         if (quitFrame >= 0 && frames >= quitFrame)
         {
             Log.Info($"Quitting after {frames} frames of game time");
@@ -125,7 +132,9 @@ public sealed class BeadlineGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        frameStats.BeginDraw();
         renderer?.Draw();
+        frameStats.EndDraw();
         if (screenshotRequested)
         {
             screenshotRequested = false;
@@ -176,6 +185,7 @@ public sealed class BeadlineGame : Game
     {
         if (quitSent) return;
         quitSent = true;
+        if (frameStats.Summary() is { } summary) Log.Info(summary);
         EngineLoop.SendApplicationQuit();
         PrefStore.Save();
     }

@@ -12,7 +12,15 @@ namespace Beadline.Audio;
 /// </summary>
 public sealed class SoundManager : SingletonMonoBehavior<SoundManager>
 {
-    private static readonly Lazy<Dictionary<string, AudioClip>> bank = new(SoundBank.Build, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<Dictionary<string, AudioClip>> bank = new(BuildBank, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private static Dictionary<string, AudioClip> BuildBank()
+    {
+        DateTime start = Clock.Now;
+        var clips = SoundBank.Build();
+        Log.Info($"Sounds built: {clips.Count} clips, {(Clock.Now - start).TotalMilliseconds:0} ms");
+        return clips;
+    }
     private static int preloading;
 
     /// <summary>Every clip by name (building the bank now if it is not built yet).</summary>

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Beadline.Desktop.Diagnostics;
+
+/// <summary>
+/// Wall time spent updating and drawing each frame, summed up in one log line when the game
+/// ends: whether the machine kept the 60 Hz frame budget, and where the time went.
+/// </summary>
+public sealed class FrameStats
+{
+    /// <summary>One frame's budget at 60 Hz, in milliseconds.</summary>
+    public const double BudgetMs = 1000.0 / 60.0;
+
+    private long updateTicks, drawTicks, maxUpdateTicks, maxDrawTicks, pendingUpdateTicks;
+    private int updates, draws, overBudget;
+    private long started;
+
+    /// <summary>The first frames over budget (frame number, update and draw milliseconds), to tell a slow start from hitches in play.</summary>
+    private readonly List<(int Frame, double UpdateMs, double DrawMs)> slowFrames = new();
+
+    public const int SlowFramesListed = 8;
+
+    public int Frames => draws;
+
+    public void BeginUpdate() => started = Stopwatch.GetTimestamp();
+
+    public void EndUpdate()
+    {
+        long t = Stopwatch.GetTimestamp() - started;
+        updateTicks += t;
+        pendingUpdateTicks += t;
+        maxUpdateTicks = Math.Max(maxUpdateTicks, t);
+        updates++;
+    }
+
+    public void BeginDraw() => started = Stopwatch.GetTimestamp();
+
+    public void EndDraw()
+    {
+        long t = Stopwatch.GetTimestamp() - started;
+        drawTicks += t;
+        maxDrawTicks = Math.Max(maxDrawTicks, t);
+        draws++;
+        // A frame over budget: its updates since the last draw plus the draw itself.
+        double frameMs = Ms(pendingUpdateTicks + t);
+        if (frameMs > BudgetMs)
+        {
+            overBudget++;
+            if (slowFrames.Count < SlowFramesListed) slowFrames.Add((draws, Ms(pendingUpdateTicks), Ms(t)));
+        }
+        pendingUpdateTicks = 0;
+    }
+
+    /// <summary>The summary line, or null before the first drawn frame.</summary>
+    public string? Summary()
+    {
+        if (draws == 0 || updates == 0) return null;
+        var c = CultureInfo.InvariantCulture;
+        string slow = slowFrames.Count == 0 ? string.Empty
+            : " (" + string.Join(", ", slowFrames.Select(f => string.Format(c, "frame {0}: update {1:F1} + draw {2:F1} ms", f.Frame, f.UpdateMs, f.DrawMs))) + (overBudget > slowFrames.Count ? ", …)" : ")");
+        return string.Format(c,
+            "Frames: {0} drawn; update {1:F2} ms on average (slowest {2:F2}), draw {3:F2} ms (slowest {4:F2}); {5} frames over the {6:F1} ms budget{7}",
+            draws, Ms(updateTicks) / updates, Ms(maxUpdateTicks), Ms(drawTicks) / draws, Ms(maxDrawTicks), overBudget, BudgetMs, slow);
+    }
+
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+}
