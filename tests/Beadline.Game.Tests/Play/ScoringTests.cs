@@ -115,7 +115,11 @@ public class ScoringTests
     [Fact]
     public void ACollectWinClearsTheBallsLeftOneByOneForTheirPointsThenRecordsTheStars()
     {
-        var run = new LevelRun(13);
+        // A profile that has finished the twelve levels before it, so the win is a first win in order.
+        var run = new LevelRun(13, beforeLoad: () =>
+        {
+            for (int n = 1; n <= 12; n++) PrefStore.SetInt(StoreKeys.LevelStar(n), 3);
+        });
         var gm = run.Manager;
         run.Seconds(1);
         var chain = run.Chain();
