@@ -12,7 +12,8 @@ namespace Beadline.Art;
 /// "path/road" (repeating), "path/road_shadow", "path/start", "path/end", "path/end_glow",
 /// "game/background"; the special balls' spheres, overlays, badges and effect pieces (see <see cref="BallArt"/>);
 /// the shooter skins and their pads and looks, "shooter/..." (see <see cref="ShooterArt"/>);
-/// the level interface's pictures, "hud/..." (see <see cref="HudArt"/>).
+/// the level interface's pictures, "hud/..." (see <see cref="HudArt"/>); the reward icons, "reward/..."
+/// (see <see cref="RewardIconArt"/>).
 /// </summary>
 public sealed class ArtLibrary
 {
@@ -115,6 +116,7 @@ public sealed class ArtLibrary
         list.Add(UiArt.BuildStar("ui/star", earned: true));
         list.Add(UiArt.BuildStar("ui/star_gray", earned: false));
         list.AddRange(UiAtlas.BuildPanelArt());
+        list.AddRange(RewardIconArt.Build());
         return list;
     }
 

@@ -14,6 +14,7 @@ public static class PanelTemplates
     private static readonly (PanelType Type, Func<GameObject> Build)[] builders =
     {
         (PanelType.BuyLife, BuyLifePanelBuilder.Build),
+        (PanelType.Reward, RewardPanelBuilder.Build),
     };
 
     /// <summary>Registers every known template that is not registered yet (a fresh engine context forgets them).</summary>

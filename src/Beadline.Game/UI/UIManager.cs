@@ -87,6 +87,18 @@ public sealed class UIManager : SingletonMonoBehavior<UIManager>
         return panel;
     }
 
+    /// <summary>
+    /// Opens the reward panel, which lists and credits <paramref name="list"/>; <paramref name="action"/>
+    /// names the source in analytics. Returns the panel, or null when it could not be opened.
+    /// </summary>
+    public RewardPanel? ShowReward(IReadOnlyList<Reward> list, string action = "")
+    {
+        var panel = ShowPanel(PanelType.Reward) as RewardPanel;
+        if (panel is null) Log.Error("Reward panel not opened: " + list.Count + " rewards not credited");
+        panel?.ShowReward(list, action);
+        return panel;
+    }
+
     /// <summary>Creates a copy of the template of <paramref name="type"/> as the last child of the manager; null when there is no template.</summary>
     public GameObject? LoadPanel(PanelType type)
     {
