@@ -134,7 +134,7 @@ public sealed partial class PlayerControl
     {
         float wait = PrefStore.GetInt(StoreKeys.Replay, 0) != 0 ? ReplayEntryWait : EntryWait;
         shootNumber = 0;
-        fireTime = Clock.Now;
+        fireTime = Time.realtimeAsDouble;
         canFire = false;
         yield return new WaitForEndOfFrame();
         if (anim is not null) anim.Complete += OnSkinAnimationComplete;

@@ -45,12 +45,12 @@ public sealed partial class PlayerControl
 
     /// <summary>
     /// Fires the current ball along <paramref name="direction"/>, unless the last shot was less
-    /// than <see cref="fireRate"/> of wall-clock time ago (then nothing at all happens).
+    /// than <see cref="fireRate"/> of unscaled game time ago (then nothing at all happens).
     /// </summary>
     public void Shoot(Vector3 direction)
     {
-        var now = Clock.Now;
-        if ((now - fireTime).TotalMilliseconds < fireRate * 1000f) return;
+        double now = Time.realtimeAsDouble;
+        if (now - fireTime < fireRate) return;
         if (!Exists(ball)) return;
         Combo = 0;
         usingComboBall = false;

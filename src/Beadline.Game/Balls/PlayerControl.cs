@@ -89,8 +89,11 @@ public sealed partial class PlayerControl : Behaviour
     /// <summary>z of <see cref="Ball.prevPosition"/> before the first step of a flight.</summary>
     public const float NoPreviousStep = 1000f;
 
-    /// <summary>Wall-clock moment of the last shot.</summary>
-    public DateTime fireTime;
+    /// <summary>
+    /// Moment of the last shot, in seconds of unscaled game time (frames of 1/60 s) rather than of
+    /// the wall clock, so that a level replays exactly in the window too, however its frames are timed.
+    /// </summary>
+    public double fireTime;
 
     /// <summary>The current ball (the one fired next); always the same ball as <see cref="ball0"/>.</summary>
     public Ball? ball;

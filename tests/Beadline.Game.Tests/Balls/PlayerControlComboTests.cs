@@ -154,7 +154,7 @@ public class PlayerControlComboTests
             var shot = f.Fire(Up)!;
             Assert.Equal(BallType.Laser, shot.type);
             fired++;
-            f.AdvanceClock(400);
+            f.Step(24);
         }
         Assert.Equal(5, fired);
         Assert.Equal(0, f.Shooter.laserCount);

@@ -140,14 +140,16 @@ public class PlayerControlInputTests
         Assert.True(first.isShootedBall);
         var held = f.Shooter.ball;
 
-        // Two frames of game time pass, but the wall clock is what counts.
-        f.AdvanceClock(300 - 2 * 1000.0 / 60);
+        // A tap releases two frames after it starts: 18 + 2 frames is 333 ms of game time after
+        // the shot. The wall clock does not count (a slow frame must not change a replay).
+        f.Step(18);
+        f.AdvanceClock(1000);
         f.Tap(Up);
         Assert.Same(held, f.Shooter.ball);
         Assert.False(held!.isShootedBall);
         Assert.Equal(1, f.Shots);
 
-        f.AdvanceClock(60);
+        // 22 frames: 367 ms.
         f.Tap(Up);
         Assert.True(held.isShootedBall);
         Assert.Equal(2, f.Shots);
@@ -190,7 +192,7 @@ public class PlayerControlInputTests
         Assert.Equal(0f, Angle(f.Shooter), 3);
 
         // Back to an ordinary marker: line mode ends.
-        f.AdvanceClock(400);
+        f.Step(24);
         f.Tap(PlayerControlFixture.Gun);
         Assert.False(f.Shooter.onLine);
         Assert.Equal(PlayerControlFixture.Gun, f.Shooter.transform.position);
