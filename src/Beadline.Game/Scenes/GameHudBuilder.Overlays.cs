@@ -17,6 +17,7 @@ public static partial class GameHudBuilder
 
     // Icon slot on the left, a text row over the progress bar on the right.
     private static readonly Vector2 IconSlot = new(-180f, 2f), TextRow = new(50f, 20f), BarRow = new(50f, -26f);
+    private const float CollectIconSize = 84f;
 
     /// <summary>Where each cloud of the transition rests, as shares of the half-screen.</summary>
     private static readonly Vector2[] CloudPlaces =
@@ -36,8 +37,11 @@ public static partial class GameHudBuilder
         var clockText = UiKit.Label("TxtGameTime", clock, string.Empty, 50, Vector2.Zero, new Vector2(320f, 60f));
 
         var collect = UiKit.Node("Collect", rt, TargetSize);
-        var iconHolder = UiKit.Node("IconHolder", collect, new Vector2(96f, 96f), IconSlot);
-        var icon = UiKit.Picture("TargetIcon", iconHolder, HudPictureArt.GoalClear, size: new Vector2(96f, 96f));
+        // Target pictures fill their square edge to edge (a ball, a cage), so they stay a little
+        // smaller than the drawn goal pictures to keep inside the plaque's frame.
+        var iconHolder = UiKit.Node("IconHolder", collect, new Vector2(CollectIconSize, CollectIconSize), IconSlot);
+        TargetIconBacks.Build(iconHolder, CollectIconSize);
+        var icon = UiKit.Picture("TargetIcon", iconHolder, HudPictureArt.GoalClear, size: new Vector2(CollectIconSize, CollectIconSize));
         var count = UiKit.Label("TxtTarget", collect, UiKit.Term("Target_ClearShort", "Clear all"), 46, TextRow, new Vector2(320f, 60f));
 
         var boss = UiKit.Node("Boss", rt, TargetSize).gameObject;
