@@ -19,6 +19,9 @@ public static partial class GameHudBuilder
     private static readonly Vector2 IconSlot = new(-180f, 2f), TextRow = new(50f, 20f), BarRow = new(50f, -26f);
     private const float CollectIconSize = 84f;
 
+    // The pause menu's window, in HUD units from the screen's middle.
+    private static readonly Vector2 PausePlateAt = new(0f, -30f), PausePlateSize = new(620f, 380f);
+
     /// <summary>Where each cloud of the transition rests, as shares of the half-screen.</summary>
     private static readonly Vector2[] CloudPlaces =
     {
@@ -55,16 +58,19 @@ public static partial class GameHudBuilder
 
     private static GameObject BuildPauseOverlay(Transform hud)
     {
-        var shade = HudKit.Shade("GoStop", hud, new Color(0.05f, 0.02f, 0.12f, 0.55f));
+        var shade = HudKit.Shade("GoStop", hud, new Color(0.05f, 0.02f, 0.12f, 0.6f));
         shade.raycastTarget = true;
-        HudKit.GoldLabel("Title", shade.transform, UiKit.Term("Paused", "Paused"), 120, new Vector2(0f, 150f), new Vector2(1200f, 170f));
+        // A small blue window under the menu's buttons (which are drawn above the overlay), with
+        // the title on its ribbon, so the menu reads as one piece over the dimmed playfield.
+        var plate = UiKit.Picture("Plate", shade.transform, "ui/panel_blue", PausePlateAt, PausePlateSize);
+        UiKit.Ribbon(plate.transform, UiKit.Term("Paused", "Paused"), 520f).gameObject.name = "Title";
         shade.gameObject.SetActive(false);
         return shade.gameObject;
     }
 
     private static (GameObject Root, Button Resume, Button Home) BuildPauseMenu(Transform hud)
     {
-        var rt = UiKit.Node("BottomButtons", hud, new Vector2(520f, 200f), new Vector2(0f, -70f));
+        var rt = UiKit.Node("BottomButtons", hud, new Vector2(520f, 200f), PausePlateAt + new Vector2(0f, -20f));
         var home = HudKit.RoundButton("BtnHome", rt, "orange", HudIconArt.Home, 160f, new Vector2(-120f, 0f));
         var resume = HudKit.RoundButton("BtnResume", rt, "green", HudIconArt.Play, 190f, new Vector2(120f, 0f));
         rt.gameObject.SetActive(false);
