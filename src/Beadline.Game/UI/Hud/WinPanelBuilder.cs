@@ -22,8 +22,8 @@ public static class WinPanelBuilder
     /// <summary>Length of the star animations; star k pops in 0.7 + 0.4 k seconds in, with its burst.</summary>
     public const float StarClipSeconds = 2f;
 
-    /// <summary>Height of the bank bar's row in the window.</summary>
-    private const float BankRow = -190f;
+    /// <summary>Height of the bank bar's row in the window: between the score and the next button, clear of both.</summary>
+    private const float BankRow = -176f;
 
     public static GameObject Build()
     {
@@ -50,8 +50,8 @@ public static class WinPanelBuilder
         }
         panel.starAnimation = StarClips(stars.gameObject);
 
-        UiKit.Caption("TxtScoreTitle", win, UiKit.Term("Score", "Score"), 46, new Vector2(0f, 0f), new Vector2(400f, 60f));
-        panel.txtScore = HudKit.GoldLabel("TxtScore", win, "0", 96, new Vector2(0f, -78f), new Vector2(600f, 120f));
+        UiKit.Caption("TxtScoreTitle", win, UiKit.Term("Score", "Score"), 46, new Vector2(0f, 10f), new Vector2(400f, 60f));
+        panel.txtScore = HudKit.GoldLabel("TxtScore", win, "0", 96, new Vector2(0f, -66f), new Vector2(600f, 120f));
 
         var heart = UiKit.Picture("Heart", win, "ui/heart", new Vector2(-390f, -60f), new Vector2(150f, 150f));
         UiKit.Label(GameWinPanel.HeartTextName, heart.transform, string.Empty, 58, new Vector2(0f, 8f), new Vector2(150f, 90f), outline: UiKit.ButtonOutline("red"));
@@ -60,7 +60,7 @@ public static class WinPanelBuilder
         BuildBank(panel, win);
         BuildScarab(panel, win);
 
-        var next = UiKit.BigButton("BtnNext", win, "green", new Vector2(400f, 150f), new Vector2(0f, -305f));
+        var next = UiKit.BigButton("BtnNext", win, "green", new Vector2(400f, 150f), new Vector2(0f, -314f));
         UiKit.Label("Text", UiKit.FaceOf(next), UiKit.Term("Next", "Next"), 64, new Vector2(-30f, 2f), new Vector2(240f, 100f), outline: UiKit.ButtonOutline("green"));
         UiKit.Picture("Icon", UiKit.FaceOf(next), HudIconArt.Next, new Vector2(110f, 2f), new Vector2(86f, 86f));
         panel.btnNext = next;
