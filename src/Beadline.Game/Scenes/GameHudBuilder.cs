@@ -43,6 +43,7 @@ public static partial class GameHudBuilder
         NotifyPanel.Create();
         HudPanels.EnsureRegistered();
         RegisterBackgrounds(art);
+        RegisterScarabBadges(art);
 
         var root = GameObject.CreateUI(HudName);
         var canvas = root.AddComponent<Canvas>();
@@ -103,6 +104,17 @@ public static partial class GameHudBuilder
         {
             string path = GameUI.BackgroundPath + c.ToString("00", CultureInfo.InvariantCulture);
             if (!Resources.Exists(path)) Resources.Register(path, () => art.Get(GameBackground.Name));
+        }
+    }
+
+    /// <summary>The streak's scarab badges "Textures/img_scarab1" … "3", shown by the continue and pause panels' warnings.</summary>
+    public static void RegisterScarabBadges(ArtLibrary art)
+    {
+        for (int w = 1; w <= ScarabBadgeArt.Steps; w++)
+        {
+            string path = GameContinuePanel.ScarabIconPath + w.ToString(CultureInfo.InvariantCulture);
+            string sprite = ScarabBadgeArt.Name(w);
+            if (!Resources.Exists(path)) Resources.Register(path, () => art.Get(sprite));
         }
     }
 
