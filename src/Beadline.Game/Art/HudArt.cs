@@ -13,5 +13,5 @@ public static class HudArt
     public const string TextureName = "hud/atlas";
 
     public static List<Sprite> Build() => UiAtlas.Build(TextureName,
-        [.. HudIconArt.Entries, .. HudFrameArt.Entries, .. BoosterIconArt.Entries, .. HudPictureArt.Entries, .. HudEffectArt.Entries]);
+        [.. HudIconArt.Entries, .. HudFrameArt.Entries, .. BoosterIconArt.Entries, .. HudPictureArt.Entries, .. ScarabBadgeArt.Entries, .. HudEffectArt.Entries]);
 }

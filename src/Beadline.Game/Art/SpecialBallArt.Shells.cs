@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Beadline.Art;
 
-// Overlays that sit on a sphere that stays visible: cover, random swirl, key, cage, bee, ice,
-// vine, lava cracks; and the thunder ball.
+// Overlays that sit on a sphere that stays visible: cover, random swirl, key, cage, bee,
+// vine, lava cracks; and the thunder ball (the ice shells are in SpecialBallArt.Ice.cs).
 public static partial class SpecialBallArt
 {
     // A bronze helmet over the ball: a riveted dome with two slits and an open rim through which
@@ -342,50 +342,5 @@ public static partial class SpecialBallArt
         using (var hot = ArtDraw.Stroke(new SKColor(0xFF, 0xA0, 0x20), 3f)) canvas.DrawPath(cracks, hot);
         using (var core = ArtDraw.Stroke(new SKColor(0xFF, 0xF0, 0xA0), 1.2f)) canvas.DrawPath(cracks, core);
         canvas.Restore();
-    }
-
-    // Ice shell: one layer is a clear glaze, two add frost, three are thick with cracks.
-    private static void DrawIce(SKCanvas canvas, float size, int layers)
-    {
-        var c = Centre(size);
-        float r = size / 2f - 2f;
-        byte body = (byte)(layers == 1 ? 70 : layers == 2 ? 120 : 170);
-        using (var shell = new SKPaint { IsAntialias = true })
-        {
-            shell.Shader = SKShader.CreateRadialGradient(new SKPoint(c.X - r * 0.3f, c.Y - r * 0.35f), r * 1.3f,
-                new[] { new SKColor(0xF4, 0xFF, 0xFF, (byte)(body / 2)), new SKColor(0xB8, 0xEC, 0xFF, body), new SKColor(0x6C, 0xC4, 0xF0, (byte)Math.Min(255, body + 60)) },
-                new[] { 0f, 0.6f, 1f }, SKShaderTileMode.Clamp);
-            canvas.DrawCircle(c.X, c.Y, r, shell);
-        }
-        if (layers >= 2)
-        {
-            using var frost = ArtDraw.Soft(new SKColor(0xFF, 0xFF, 0xFF, (byte)(layers == 2 ? 90 : 130)), 3f);
-            canvas.DrawOval(new SKRect(c.X - r * 0.9f, c.Y + r * 0.25f, c.X + r * 0.7f, c.Y + r * 0.9f), frost);
-            canvas.DrawOval(new SKRect(c.X + r * 0.2f, c.Y - r * 0.7f, c.X + r * 0.85f, c.Y - r * 0.1f), frost);
-        }
-        if (layers >= 3)
-        {
-            using var crack = ArtDraw.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 210), 1.6f);
-            using var p = Path(b =>
-            {
-                b.MoveTo(c.X - r * 0.2f, c.Y - r * 0.1f);
-                b.LineTo(c.X - r * 0.75f, c.Y - r * 0.45f);
-                b.MoveTo(c.X - r * 0.2f, c.Y - r * 0.1f);
-                b.LineTo(c.X + r * 0.35f, c.Y - r * 0.62f);
-                b.MoveTo(c.X - r * 0.2f, c.Y - r * 0.1f);
-                b.LineTo(c.X + r * 0.15f, c.Y + r * 0.5f);
-                b.LineTo(c.X + r * 0.6f, c.Y + r * 0.58f);
-                b.MoveTo(c.X - r * 0.2f, c.Y - r * 0.1f);
-                b.LineTo(c.X - r * 0.6f, c.Y + r * 0.45f);
-            });
-            canvas.DrawPath(p, crack);
-        }
-        using (var rim = ArtDraw.Stroke(new SKColor(0xE8, 0xFC, 0xFF, 230), 2.4f)) canvas.DrawCircle(c.X, c.Y, r - 1f, rim);
-        using (var facet = ArtDraw.Stroke(SKColors.White.WithAlpha(200), 2.2f))
-        {
-            canvas.DrawArc(new SKRect(c.X - r * 0.78f, c.Y - r * 0.78f, c.X + r * 0.78f, c.Y + r * 0.78f), 200f, 60f, false, facet);
-            if (layers >= 2) canvas.DrawArc(new SKRect(c.X - r * 0.62f, c.Y - r * 0.62f, c.X + r * 0.62f, c.Y + r * 0.62f), 30f, 40f, false, facet);
-        }
-        ArtDraw.Glint(canvas, c.X - r * 0.45f, c.Y - r * 0.5f, r * 0.2f, r * 0.08f, -40f, 240);
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class GameManager
     public void HandleCombo(int combo, Vector3 position)
     {
         var at = shooterPosition() + Vector3.UnitY;
-        ShowPopup("Combo x" + Num(combo) + "\n+" + Num(combo * 100), at);
+        ShowPopup("Combo x" + Num(combo) + "\n+" + Num(combo * 100), at, ComboPopupScale);
         gameScore += combo * 100;
         ShowStarAnimation(at);
         onCombo?.Invoke(combo);
@@ -113,12 +113,15 @@ public sealed partial class GameManager
         Log.Info("重置分数: " + Num(first) + " " + Num(second) + " " + Num(third));
     }
 
+    /// <summary>Size of a combo's pop-up against a ball's score pop-up: a combo is the bigger moment.</summary>
+    public const float ComboPopupScale = 1.6f;
+
     /// <summary>A rising pop-up of <paramref name="text"/> under the battle canvas, 1 unit nearer the viewer than <paramref name="position"/>.</summary>
-    public void ShowPopup(string text, Vector3 position)
+    public void ShowPopup(string text, Vector3 position, float scale = 1f)
     {
         if (popupScore is null) return;
         var go = Instantiate(popupScore, battleCanvas);
-        go.GetComponent<PopupScore>()?.SetText(text, position - Vector3.UnitZ);
+        go.GetComponent<PopupScore>()?.SetText(text, position - Vector3.UnitZ, scale);
     }
 
     private static void ShowStarAnimation(Vector3 position) => ScorePanel.get_instance()?.ShowStarAnimation(position);

@@ -17,8 +17,8 @@ public sealed class PopupScore : Behaviour
     private float age = -1f;
     private float textAlpha = 1f, outlineAlpha = 1f;
 
-    /// <summary>Shows <paramref name="text"/> at <paramref name="position"/> and starts the rise.</summary>
-    public void SetText(string text, Vector3 position)
+    /// <summary>Shows <paramref name="text"/> at <paramref name="position"/>, popping to <paramref name="scale"/>, and starts the rise.</summary>
+    public void SetText(string text, Vector3 position, float scale = 1f)
     {
         if (txt is not null)
         {
@@ -27,8 +27,8 @@ public sealed class PopupScore : Behaviour
             outlineAlpha = txt.outlineColor.a;
         }
         transform.position = position;
-        transform.localScale = new Vector3(0.6f, 0.6f, 1f);
-        transform.DOScale(1f, 0.18f).SetEase(Ease.OutBack);
+        transform.localScale = new Vector3(0.6f * scale, 0.6f * scale, 1f);
+        transform.DOScale(scale, 0.18f).SetEase(Ease.OutBack);
         transform.DOMove(position + new Vector3(0f, RiseUnits, 0f), RiseSeconds).SetEase(Ease.OutCubic).OnComplete(() => Destroy(gameObject));
         age = 0f;
     }

@@ -17,6 +17,10 @@ public static partial class GameHudBuilder
 
     // Icon slot on the left, a text row over the progress bar on the right.
     private static readonly Vector2 IconSlot = new(-180f, 2f), TextRow = new(50f, 20f), BarRow = new(50f, -26f);
+    private const float CollectIconSize = 84f;
+
+    // The pause menu's window, in HUD units from the screen's middle.
+    private static readonly Vector2 PausePlateAt = new(0f, -30f), PausePlateSize = new(620f, 380f);
 
     /// <summary>Where each cloud of the transition rests, as shares of the half-screen.</summary>
     private static readonly Vector2[] CloudPlaces =
@@ -36,8 +40,11 @@ public static partial class GameHudBuilder
         var clockText = UiKit.Label("TxtGameTime", clock, string.Empty, 50, Vector2.Zero, new Vector2(320f, 60f));
 
         var collect = UiKit.Node("Collect", rt, TargetSize);
-        var iconHolder = UiKit.Node("IconHolder", collect, new Vector2(96f, 96f), IconSlot);
-        var icon = UiKit.Picture("TargetIcon", iconHolder, HudPictureArt.GoalClear, size: new Vector2(96f, 96f));
+        // Target pictures fill their square edge to edge (a ball, a cage), so they stay a little
+        // smaller than the drawn goal pictures to keep inside the plaque's frame.
+        var iconHolder = UiKit.Node("IconHolder", collect, new Vector2(CollectIconSize, CollectIconSize), IconSlot);
+        TargetIconBacks.Build(iconHolder, CollectIconSize);
+        var icon = UiKit.Picture("TargetIcon", iconHolder, HudPictureArt.GoalClear, size: new Vector2(CollectIconSize, CollectIconSize));
         var count = UiKit.Label("TxtTarget", collect, UiKit.Term("Target_ClearShort", "Clear all"), 46, TextRow, new Vector2(320f, 60f));
 
         var boss = UiKit.Node("Boss", rt, TargetSize).gameObject;
@@ -51,16 +58,19 @@ public static partial class GameHudBuilder
 
     private static GameObject BuildPauseOverlay(Transform hud)
     {
-        var shade = HudKit.Shade("GoStop", hud, new Color(0.05f, 0.02f, 0.12f, 0.55f));
+        var shade = HudKit.Shade("GoStop", hud, new Color(0.05f, 0.02f, 0.12f, 0.6f));
         shade.raycastTarget = true;
-        HudKit.GoldLabel("Title", shade.transform, UiKit.Term("Paused", "Paused"), 120, new Vector2(0f, 150f), new Vector2(1200f, 170f));
+        // A small blue window under the menu's buttons (which are drawn above the overlay), with
+        // the title on its ribbon, so the menu reads as one piece over the dimmed playfield.
+        var plate = UiKit.Picture("Plate", shade.transform, "ui/panel_blue", PausePlateAt, PausePlateSize);
+        UiKit.Ribbon(plate.transform, UiKit.Term("Paused", "Paused"), 520f).gameObject.name = "Title";
         shade.gameObject.SetActive(false);
         return shade.gameObject;
     }
 
     private static (GameObject Root, Button Resume, Button Home) BuildPauseMenu(Transform hud)
     {
-        var rt = UiKit.Node("BottomButtons", hud, new Vector2(520f, 200f), new Vector2(0f, -70f));
+        var rt = UiKit.Node("BottomButtons", hud, new Vector2(520f, 200f), PausePlateAt + new Vector2(0f, -20f));
         var home = HudKit.RoundButton("BtnHome", rt, "orange", HudIconArt.Home, 160f, new Vector2(-120f, 0f));
         var resume = HudKit.RoundButton("BtnResume", rt, "green", HudIconArt.Play, 190f, new Vector2(120f, 0f));
         rt.gameObject.SetActive(false);

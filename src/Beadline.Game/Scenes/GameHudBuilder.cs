@@ -32,6 +32,9 @@ public static partial class GameHudBuilder
     private static readonly Vector2 PlaqueSize = new(600f, 112f), TargetSize = new(480f, 112f);
     private const float Margin = 28f, BoosterSize = 124f, BoosterStep = 144f;
 
+    // The score bar's groove on the plaque: its length and the x of its middle.
+    private const float BarLength = 330f, BarCentre = 80f;
+
     /// <summary>Builds the HUD and the panel manager in the active scene and returns the HUD.</summary>
     public static GameUI Build(ArtLibrary? art = null)
     {
@@ -40,6 +43,7 @@ public static partial class GameHudBuilder
         NotifyPanel.Create();
         HudPanels.EnsureRegistered();
         RegisterBackgrounds(art);
+        RegisterScarabBadges(art);
 
         var root = GameObject.CreateUI(HudName);
         var canvas = root.AddComponent<Canvas>();
@@ -103,6 +107,17 @@ public static partial class GameHudBuilder
         }
     }
 
+    /// <summary>The streak's scarab badges "Textures/img_scarab1" … "3", shown by the continue and pause panels' warnings.</summary>
+    public static void RegisterScarabBadges(ArtLibrary art)
+    {
+        for (int w = 1; w <= ScarabBadgeArt.Steps; w++)
+        {
+            string path = GameContinuePanel.ScarabIconPath + w.ToString(CultureInfo.InvariantCulture);
+            string sprite = ScarabBadgeArt.Name(w);
+            if (!Resources.Exists(path)) Resources.Register(path, () => art.Get(sprite));
+        }
+    }
+
     private static RectTransform Corner(string name, Transform hud, Vector2 size, Vector2 anchor, Vector2 offset) =>
         UiKit.Anchor(UiKit.Node(name, hud, size), anchor, offset);
 
@@ -111,10 +126,14 @@ public static partial class GameHudBuilder
     {
         var rt = Corner(GameUI.GameScoreName, hud, PlaqueSize, new Vector2(0f, 1f), new Vector2(Margin, -Margin));
         UiKit.Picture("Plaque", rt, "ui/bar", size: PlaqueSize);
-        UiKit.Label("Score", rt, "0", 58, new Vector2(-176f, 2f), new Vector2(210f, 90f));
-        HudKit.ProgressBar("Slider", rt, new Vector2(340f, 40f), new Vector2(104f, -4f));
-        var stars = UiKit.Node("Stars", rt, new Vector2(340f, 90f), new Vector2(104f, -4f));
-        float[] at = { -170f / 3f, 170f / 3f * 2f - 56f, 170f };
+        UiKit.Label("Score", rt, "0", 58, new Vector2(-186f, 2f), new Vector2(200f, 90f));
+        // The bar ends a star's half-width inside the plaque, so the third star sits on its end
+        // without poking out of the frame.
+        var bar = new Vector2(BarLength, 40f);
+        HudKit.ProgressBar("Slider", rt, bar, new Vector2(BarCentre, -4f));
+        var stars = UiKit.Node("Stars", rt, new Vector2(BarLength, 90f), new Vector2(BarCentre, -4f));
+        float half = BarLength / 2f;
+        float[] at = { -half / 3f, half / 3f, half };
         for (int i = 0; i < 3; i++)
         {
             var holder = UiKit.Picture("Star" + i.ToString(CultureInfo.InvariantCulture), stars, "ui/star_gray", new Vector2(at[i], 4f), new Vector2(64f, 64f));

@@ -9,6 +9,8 @@ using Beadline.Engine.UI;
 using Beadline.Play;
 using Beadline.Scenes;
 
+using Beadline.UI.Hud;
+
 namespace Beadline.UI;
 
 /// <summary>
@@ -188,6 +190,7 @@ public sealed partial class GameUI : SingletonMonoBehavior<GameUI>
                 {
                     targetIcon.sprite = gm.GetTargetIcon();
                     targetIcon.enabled = targetIcon.sprite is not null;
+                    TargetIconBacks.Show(targetIcon.transform.parent, targetIcon.sprite);
                 }
                 if (txtTarget is not null) txtTarget.text = "0/" + data.limit.ToString(CultureInfo.InvariantCulture);
                 break;

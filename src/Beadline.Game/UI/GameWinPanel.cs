@@ -135,11 +135,16 @@ public sealed partial class GameWinPanel : PanelBase
             return;
         }
         var sprite = scarabSprites[streak - 1];
-        if (scarab is not null) scarab.sprite = sprite;
+        if (scarab is not null)
+        {
+            scarab.sprite = sprite;
+            scarab.gameObject.SetActive(true);
+        }
         if (scarabIcon is not null)
         {
             scarabIcon.sprite = sprite;
             scarabIcon.SetNativeSize();
+            scarabIcon.transform.parent?.gameObject.SetActive(true);
         }
         for (int i = 0; i < scarabProgresses.Count; i++) scarabProgresses[i].SetActive(i < streak);
     }

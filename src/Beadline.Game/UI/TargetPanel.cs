@@ -45,6 +45,7 @@ public sealed class TargetPanel : Behaviour
                 _ => gm.GetTargetIcon(),
             };
             if (icon is not null && targetIcon is not null) targetIcon.sprite = icon;
+            if (targetIcon is not null) Hud.TargetIconBacks.Show(targetIcon.transform.parent, targetIcon.sprite);
             if (count is not null) count.text = "x " + data.limit.ToString(CultureInfo.InvariantCulture);
         }
         else if (data.levelType == (int)COMPLETE.Time && time is not null)

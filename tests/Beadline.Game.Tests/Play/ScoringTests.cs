@@ -97,6 +97,21 @@ public class ScoringTests
     }
 
     [Fact]
+    public void AComboPopsUpAboveTheShooterLargerThanABallsScore()
+    {
+        var run = new LevelRun(1);
+        var gm = run.Manager;
+        gm.AddScore(10, new Vector3(2f, 1f, 0f));
+        gm.HandleCombo(3, Vector3.Zero);
+        run.Seconds(0.3f);
+        var popups = Object.FindObjectsOfType<PopupScore>();
+        var combo = Assert.Single(popups, p => p.txt!.text == "Combo x3\n+300");
+        var score = Assert.Single(popups, p => p.txt!.text == "+10");
+        Assert.Equal(1f, score.transform.localScale.X, 3);
+        Assert.Equal(GameManager.ComboPopupScale, combo.transform.localScale.X, 3);
+    }
+
+    [Fact]
     public void AScorePopUpRisesOneUnitNearerTheViewerThenGoes()
     {
         var run = new LevelRun(1);

@@ -8,7 +8,8 @@ namespace Beadline.UI.Hud;
 /// <summary>
 /// The "GameContinuePanel" template: a parchment window asking to continue, a card showing the
 /// chain pushed back, and two offers side by side: the coin price on an orange button and a free
-/// go for a video on a green one. The close button gives up.
+/// go for a video on a green one. The close button gives up (while a scarab streak is at stake,
+/// the first press only swaps the card for the streak's badge and a warning).
 /// </summary>
 public static class ContinuePanelBuilder
 {
@@ -24,9 +25,12 @@ public static class ContinuePanelBuilder
         UiKit.Picture("Balls", tip.transform, HudPictureArt.GoalClear, new Vector2(-270f, 10f), new Vector2(220f, 220f));
         UiKit.Caption("Text", tip.transform, UiKit.Term("Continue_Tip", "The balls roll back\nand you play on!"), 54, new Vector2(110f, 10f), new Vector2(540f, 220f));
 
-        var scarab = UiKit.Node("ScarabIcon", win, new Vector2(220f, 220f), new Vector2(0f, 110f)).gameObject.AddComponent<Image>();
+        // The streak warning takes the tip's place: the streak's badge where the balls were and,
+        // beside it, what giving up costs.
+        var scarab = UiKit.Node("ScarabIcon", win, new Vector2(220f, 220f), new Vector2(-270f, 110f)).gameObject.AddComponent<Image>();
         scarab.raycastTarget = false;
         scarab.preserveAspect = true;
+        UiKit.Caption("Text", scarab.transform, UiKit.Term("Continue_Streak", "Give up now and\nyour win streak is lost!"), 50, new Vector2(380f, 0f), new Vector2(560f, 220f));
 
         var coin = UiKit.BigButton("BtnCoin", win, "orange", ButtonSize, new Vector2(-215f, -205f));
         UiKit.Picture("Coin", UiKit.FaceOf(coin), "ui/coin", new Vector2(-92f, 0f), new Vector2(96f, 96f));

@@ -14,8 +14,10 @@ namespace Beadline.UI.Hud;
 /// </summary>
 public static class TargetDialogBuilder
 {
-    private static readonly Vector2 PictureAt = new(-300f, 10f), ValueAt = new(40f, 34f), LineAt = new(40f, -52f);
-    private static readonly Vector2 PictureSize = new(190f, 190f);
+    // The picture stands clear left of the text column, and small enough to stay inside the
+    // band's gold edges (the clock's bells stick out above its face).
+    private static readonly Vector2 PictureAt = new(-400f, 0f), ValueAt = new(60f, 34f), LineAt = new(60f, -52f);
+    private static readonly Vector2 PictureSize = new(168f, 168f);
 
     public static GameObject Build(ArtLibrary art)
     {
@@ -27,7 +29,9 @@ public static class TargetDialogBuilder
         panel.time = HudKit.GoldLabel("TxtTime", time, "00:00", 110, ValueAt, new Vector2(600f, 140f));
 
         var collect = Display(root.transform, "Collect", null, UiKit.Term("Target_Collect", "Collect them all!"));
-        var icon = UiKit.Picture("TargetIcon", collect, HudPictureArt.GoalClear, PictureAt, PictureSize);
+        var holder = UiKit.Node("IconHolder", collect, PictureSize, PictureAt);
+        TargetIconBacks.Build(holder, PictureSize.X);
+        var icon = UiKit.Picture("TargetIcon", holder, HudPictureArt.GoalClear, size: PictureSize);
         panel.targetIcon = icon;
         panel.count = HudKit.GoldLabel("TxtCount", collect, "x 0", 110, ValueAt, new Vector2(600f, 140f));
 

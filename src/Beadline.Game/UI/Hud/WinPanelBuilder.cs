@@ -22,8 +22,11 @@ public static class WinPanelBuilder
     /// <summary>Length of the star animations; star k pops in 0.7 + 0.4 k seconds in, with its burst.</summary>
     public const float StarClipSeconds = 2f;
 
-    /// <summary>Height of the bank bar's row in the window.</summary>
-    private const float BankRow = -190f;
+    /// <summary>Height of the bank bar's row in the window: between the score and the next button, clear of both.</summary>
+    private const float BankRow = -176f;
+
+    /// <summary>x of the columns left and right of the stars that hold the scarab streak.</summary>
+    private const float ScarabColumn = 465f;
 
     public static GameObject Build()
     {
@@ -50,8 +53,8 @@ public static class WinPanelBuilder
         }
         panel.starAnimation = StarClips(stars.gameObject);
 
-        UiKit.Caption("TxtScoreTitle", win, UiKit.Term("Score", "Score"), 46, new Vector2(0f, 0f), new Vector2(400f, 60f));
-        panel.txtScore = HudKit.GoldLabel("TxtScore", win, "0", 96, new Vector2(0f, -78f), new Vector2(600f, 120f));
+        UiKit.Caption("TxtScoreTitle", win, UiKit.Term("Score", "Score"), 46, new Vector2(0f, 10f), new Vector2(400f, 60f));
+        panel.txtScore = HudKit.GoldLabel("TxtScore", win, "0", 96, new Vector2(0f, -66f), new Vector2(600f, 120f));
 
         var heart = UiKit.Picture("Heart", win, "ui/heart", new Vector2(-390f, -60f), new Vector2(150f, 150f));
         UiKit.Label(GameWinPanel.HeartTextName, heart.transform, string.Empty, 58, new Vector2(0f, 8f), new Vector2(150f, 90f), outline: UiKit.ButtonOutline("red"));
@@ -59,8 +62,9 @@ public static class WinPanelBuilder
 
         BuildBank(panel, win);
         BuildScarab(panel, win);
+        for (int w = 1; w <= ScarabBadgeArt.Steps; w++) panel.scarabSprites.Add(art.Get(ScarabBadgeArt.Name(w)));
 
-        var next = UiKit.BigButton("BtnNext", win, "green", new Vector2(400f, 150f), new Vector2(0f, -305f));
+        var next = UiKit.BigButton("BtnNext", win, "green", new Vector2(400f, 150f), new Vector2(0f, -314f));
         UiKit.Label("Text", UiKit.FaceOf(next), UiKit.Term("Next", "Next"), 64, new Vector2(-30f, 2f), new Vector2(240f, 100f), outline: UiKit.ButtonOutline("green"));
         UiKit.Picture("Icon", UiKit.FaceOf(next), HudIconArt.Next, new Vector2(110f, 2f), new Vector2(86f, 86f));
         panel.btnNext = next;
@@ -111,17 +115,22 @@ public static class WinPanelBuilder
 
     private static void BuildScarab(GameWinPanel panel, Transform win)
     {
-        var scarab = UiKit.Node("Scarab", win, new Vector2(150f, 150f), new Vector2(400f, 150f)).gameObject.AddComponent<Image>();
+        // The streak's badge button and its marks stand in the two free columns beside the stars,
+        // clear of the side stars, the heart and the bank animation below them.
+        var scarab = UiKit.Node("Scarab", win, new Vector2(130f, 130f), new Vector2(ScarabColumn, 194f)).gameObject.AddComponent<Image>();
         scarab.preserveAspect = true;
         scarab.raycastTarget = true;
         scarab.gameObject.AddComponent<Button>().targetGraphic = scarab;
         scarab.gameObject.SetActive(false);
         panel.scarab = scarab;
 
-        var holder = UiKit.Node("ScarabStreak", win, new Vector2(300f, 120f), new Vector2(-380f, 150f));
-        panel.scarabIcon = UiKit.Node("ScarabIcon", holder, new Vector2(100f, 100f), new Vector2(-90f, 0f)).gameObject.AddComponent<Image>();
+        // The icon is shown at its native size, so the holder is scaled to fit the column.
+        var holder = UiKit.Node("ScarabStreak", win, new Vector2(180f, 240f), new Vector2(-ScarabColumn, 170f));
+        holder.localScale = new Vector3(0.8f, 0.8f, 1f);
+        panel.scarabIcon = UiKit.Node("ScarabIcon", holder, new Vector2(100f, 100f), new Vector2(0f, 30f)).gameObject.AddComponent<Image>();
+        panel.scarabIcon.preserveAspect = true;
         for (int i = 0; i < 3; i++)
-            panel.scarabProgresses.Add(UiKit.Picture("Mark" + i.ToString(CultureInfo.InvariantCulture), holder, "ui/star", new Vector2(10f + 50f * i, 0f), new Vector2(44f, 44f)).gameObject);
+            panel.scarabProgresses.Add(UiKit.Picture("Mark" + i.ToString(CultureInfo.InvariantCulture), holder, "ui/star", new Vector2(-52f + 52f * i, -90f), new Vector2(48f, 48f)).gameObject);
         holder.gameObject.SetActive(false);
     }
 

@@ -124,6 +124,8 @@ public class ContinuePanelTests : HudFixture
         Assert.False(panel.IsDestroyed());
         Assert.False(panel.tip!.activeSelf);
         Assert.True(panel.scarabIcon!.gameObject.activeSelf);
+        // The streak's own badge, not an empty (white) picture.
+        Assert.Equal(Beadline.Art.ScarabBadgeArt.Name(2), panel.scarabIcon.sprite?.Name);
         Assert.Equal(0, LoseEvents);
 
         panel.btnClose.Click();

@@ -95,6 +95,31 @@ public class GameUITests : HudFixture
         Assert.Equal(5f / 12f, Hud.progress!.value, 4);
     }
 
+    [Theory]
+    [InlineData(BallType.Stone, "BackStone")]
+    [InlineData(BallType.Key, "BackCage")]
+    [InlineData(BallType.Dragonfly, null)]
+    public void A_goal_picture_that_is_only_an_overlay_shows_its_sphere_behind_it(BallType target, string? back)
+    {
+        Beadline.Balls.BallTemplates.FillPictures(Manager.config, Beadline.Art.ArtLibrary.Shared);
+        Manager.PauseGame();
+        Manager.targetType = target;
+        Loaded(COMPLETE.Collect);
+        RunFor(0.2f);
+        var dialog = Hud.GetComponentInChildren<TargetPanel>()!;
+        // The HUD shows the key target as its cage; the dialog shows the key itself, which needs no sphere.
+        string? dialogBack = target == BallType.Stone ? back : null;
+        foreach (var (holder, expected) in new[] { (Hud.targetIcon!.transform.parent!, back), (dialog.targetIcon!.transform.parent!, dialogBack) })
+        {
+            Assert.NotNull(holder.Find("BackStone"));
+            Assert.NotNull(holder.Find("BackCage"));
+            var shown = new[] { "BackStone", "BackCage" }.Where(n => holder.Find(n)!.gameObject.activeSelf).ToArray();
+            Assert.Equal(expected is null ? [] : new[] { expected }, shown);
+            // The sphere lies under the picture.
+            if (expected is not null) Assert.True(holder.Find(expected)!.GetSiblingIndex() < holder.Find("TargetIcon")!.GetSiblingIndex());
+        }
+    }
+
     [Fact]
     public void The_goal_dialog_slides_in_and_out_and_starts_the_game_after_about_two_seconds()
     {

@@ -38,6 +38,7 @@ public class PausePanelTests : HudFixture
         Assert.Equal(0, LoseEvents);
         Assert.False(panel.heart!.activeSelf);
         Assert.True(panel.scarabIcon!.gameObject.activeSelf);
+        Assert.Equal(Beadline.Art.ScarabBadgeArt.Name(1), panel.scarabIcon.sprite?.Name);
         RunFor(0.3f);
         Assert.False(panel.IsDestroyed());
 

@@ -75,4 +75,42 @@ public class WinPanelTests : HudFixture
         Assert.True(panel.IsDestroyed());
         Assert.Contains("petMoving", Sounds.Played);
     }
+    [Fact]
+    public void A_streak_on_the_next_new_level_shows_its_scarab_badge_and_marks_beside_the_stars()
+    {
+        PrefStore.SetInt(StoreKeys.BonusWinNum, 2);
+        Manager.newLevel = true;
+        var panel = Won(3000);
+        Assert.True(panel.scarab!.gameObject.activeSelf);
+        Assert.Equal(Beadline.Art.ScarabBadgeArt.Name(2), panel.scarab.sprite?.Name);
+        Assert.True(panel.scarabIcon!.transform.parent!.gameObject.activeSelf);
+        Assert.Equal(new[] { true, true, false }, panel.scarabProgresses.Select(m => m.activeSelf).ToArray());
+        // Neither lies over a star's socket.
+        var win = (Engine.RectTransform)panel.transform.Find("Win")!;
+        foreach (var shown in new[] { (Engine.RectTransform)panel.scarab.transform, (Engine.RectTransform)panel.scarabIcon.transform.parent! })
+            for (int i = 0; i < 3; i++)
+                Assert.False(Overlap(win, shown, (Engine.RectTransform)panel.stars[i].transform.parent!), shown.gameObject.name + " over star " + i);
+    }
+
+    private static bool Overlap(Engine.RectTransform frame, Engine.RectTransform a, Engine.RectTransform b)
+    {
+        var (a0, a1) = Bounds(frame, a);
+        var (b0, b1) = Bounds(frame, b);
+        return a0.X < b1.X && b0.X < a1.X && a0.Y < b1.Y && b0.Y < a1.Y;
+    }
+
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Bounds(Engine.RectTransform frame, Engine.RectTransform rt)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        rt.GetWorldCorners(corners);
+        var min = new System.Numerics.Vector2(float.MaxValue);
+        var max = new System.Numerics.Vector2(float.MinValue);
+        foreach (var c in corners)
+        {
+            var p = frame.InverseTransformPoint(c);
+            min = System.Numerics.Vector2.Min(min, new System.Numerics.Vector2(p.X, p.Y));
+            max = System.Numerics.Vector2.Max(max, new System.Numerics.Vector2(p.X, p.Y));
+        }
+        return (min, max);
+    }
 }
