@@ -113,10 +113,10 @@ public sealed partial class Bot
     private static bool PushesFrontIntoHole(BotChainView view, int k, float frames)
     {
         if (view.Count == 0) return false;
-        int tolerance = view.Diameter + (GameManager.get_instance()?.config.movingSpeed ?? 0);
-        if (k > view.FrontEnd(frames, tolerance)) return false;
         int head = view.IndexAfter(0, frames + GlideFrames) + view.Diameter;
-        return head >= view.LossIndex - view.Diameter / 2;
+        if (head < view.LossIndex - view.Diameter / 2) return false;
+        int tolerance = view.Diameter + (GameManager.get_instance()?.config.movingSpeed ?? 0);
+        return k <= view.FrontEnd(frames, tolerance);
     }
 
     /// <summary>
