@@ -55,7 +55,8 @@ public sealed partial class Bot
     /// valued for the current and the next ball (<see cref="ValueOf"/>); the best direction the
     /// pointer can be put on wins, and a swap is asked for when the next ball would do clearly
     /// better, or a move to the other gun position when the best shot from there is clearly
-    /// better. Depends only on the level's state and when the bot last moved.
+    /// better. Depends only on the level's state, when the bot last moved and, while its last shot
+    /// is still on its way, where that shot was aimed.
     /// </summary>
     public BotShot ChooseShot()
     {
