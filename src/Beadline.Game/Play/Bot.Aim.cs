@@ -55,7 +55,8 @@ public sealed partial class Bot
     /// valued for the current and the next ball (<see cref="ValueOf"/>); the best direction the
     /// pointer can be put on wins, and a swap is asked for when the next ball would do clearly
     /// better, or a move to the other gun position when the best shot from there is clearly
-    /// better. Depends only on the level's state and when the bot last moved.
+    /// better. Depends only on the level's state, when the bot last moved and, while its last shot
+    /// is still on its way, where that shot was aimed.
     /// </summary>
     public BotShot ChooseShot()
     {
@@ -73,7 +74,8 @@ public sealed partial class Bot
         bool mayValueNext = next is not null && Exists(next) && SwapAllowed(shooter, gm);
         // With a second gun position, first see what the best shot from there would be worth.
         float bestElsewhere = float.NegativeInfinity;
-        var marker = MayMove() ? OtherMarker(shooter) : null;
+        var marker = MayMove() && !overlapping ? OtherMarker(shooter) : null;
+        if (overlapping) FillOverlapLimits(ChainCount);
         if (marker is not null)
         {
             int m = EvaluateFrom(shooter, Flat(marker.position), current, next, false, gm);
@@ -95,6 +97,8 @@ public sealed partial class Bot
                 if (best < 0 || currentValues[i] > currentValues[best]) best = i;
             }
             if (best < 0) break;
+            // With a shot still on its way, only a shot worth something now: else wait for it.
+            if (overlapping && currentValues[best] <= 0f) break;
             if (TryPointer(origin, directions[best], aimDistances[best], out var aim))
             {
                 bool swap = mayValueNext && bestNext > currentValues[best] + SwapMargin;
@@ -122,6 +126,7 @@ public sealed partial class Bot
             currentValues[i] = ValueOf(target, current.type, current.color, gm, out int run);
             targets[i] = target with { Run = run };
             nextValues[i] = valueNext ? ValueOf(target, next!.type, next.color, gm, out _) : float.NegativeInfinity;
+            if (!OverlapAllows(target)) currentValues[i] = nextValues[i] = float.NegativeInfinity;
         }
         return n;
     }

@@ -8,8 +8,10 @@ namespace Beadline.Play;
 // longer run, more again when the balls either side of it would then pull together), a set-off
 // bomb or thunder ball, cracked ice, a pair, a shot into empty space (0), and last a ball of a colour that
 // matches nothing (worse the nearer the hole). Whatever lands near the hole counts for more as
-// the front balls come closer to it. Special shot balls (laser, colour, energy, delay bomb) are
-// sent where they clear the most or nearest the hole.
+// the chains come closer to losing (the hit chain's danger and the worst chain's). A shot whose
+// insertion would push a front ball into the end zone loses the level and is never taken.
+// Special shot balls (laser, colour, energy, delay bomb) are sent where they clear the most or
+// nearest the hole.
 public sealed partial class Bot
 {
     public const float RunValue = 1000f, RunBallValue = 100f, PullTogetherValue = 500f, ComboValue = 700f;
@@ -24,13 +26,19 @@ public sealed partial class Bot
     /// <summary>Value of a boss hit while no chain is in danger; it falls to 0 as a front ball reaches the hole.</summary>
     public const float BossValue = 1500f;
 
-    /// <summary>How far along its path the most advanced front ball is (0 start, 1 end zone).</summary>
+    /// <summary>The danger of the chain nearest to losing (0 none, 1 at the end zone; see <see cref="BotChainView.Danger"/>).</summary>
     private float Danger()
     {
         float danger = 0f;
-        for (int c = 0; c < ChainCount; c++) danger = Math.Max(danger, views[c].HeadProgress);
+        for (int c = 0; c < ChainCount; c++) danger = Math.Max(danger, views[c].Danger);
         return danger;
     }
+
+    /// <summary>Value of a shot whose insertion would push the front ball into the end zone (the level is lost).</summary>
+    public const float LethalValue = -20000f;
+
+    /// <summary>Frames a shot ball glides into its slot while the balls ahead are pushed (and one to spare).</summary>
+    private const float GlideFrames = 14f;
 
     /// <summary>The value of <paramref name="target"/> for a shot ball of <paramref name="type"/> and <paramref name="color"/>.</summary>
     private float ValueOf(in BotTarget target, BallType type, BallColor color, GameManager gm, out int run)
@@ -51,7 +59,8 @@ public sealed partial class Bot
         var hit = view.Balls[k];
         float frames = LatencyFrames + target.Step * framesPerStep;
         int h = view.IndexAfter(k, frames);
-        float urgency = UrgencyValue * view.Progress(h) * (0.5f + danger);
+        // Half the danger of the hit chain itself, half that of the chain nearest to losing.
+        float urgency = UrgencyValue * view.Progress(h) * (0.5f + 0.5f * (view.Danger + danger));
 
         if (gm.usingLaser || type == BallType.Laser)
             return hit.type == BallType.DelayBomb ? BlastValue : hit.Unbreakable ? MismatchValue : RunValue * 0.3f + urgency;
@@ -88,10 +97,26 @@ public sealed partial class Bot
     private float InsertValue(BotChainView view, in BotTarget target, BallColor color, float frames, float urgency, out int run)
     {
         run = RunLength(view, target, color, frames, out int ahead, out int behind, out int cracks);
+        if (PushesFrontIntoHole(view, target.Ball, frames)) return LethalValue;
         float ice = cracks * (IceValue + urgency * 0.5f);
         if (run >= 3) return RunValue + RunBallValue * (run - 3) + AfterRunValue(view, ahead, behind, frames) + urgency + ice;
         if (run == 2) return PairValue + urgency * 0.5f + ice;
         return (cracks > 0 ? 0f : MismatchValue - urgency) + ice;
+    }
+
+    /// <summary>
+    /// A shot sliding in next to chain ball <paramref name="k"/> pushes the front segment one
+    /// diameter on when that ball is part of it; true when that would put the front ball into the
+    /// end zone before the shot could clear anything (the push comes before the run is tested, and
+    /// a driven front keeps moving while the shot glides in).
+    /// </summary>
+    private static bool PushesFrontIntoHole(BotChainView view, int k, float frames)
+    {
+        if (view.Count == 0) return false;
+        int head = view.IndexAfter(0, frames + GlideFrames) + view.Diameter;
+        if (head < view.LossIndex - view.Diameter / 2) return false;
+        int tolerance = view.Diameter + (GameManager.get_instance()?.config.movingSpeed ?? 0);
+        return k <= view.FrontEnd(frames, tolerance);
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ namespace Beadline.Play;
 /// Plays a level through the player's own operations: it puts the pointer on a world point,
 /// presses and releases the primary button one frame later (the shooter aims and fires), and
 /// presses Space to swap the two balls, and presses the other gun marker to move there. It never
-/// touches a chain. Each time the shooter may fire
+/// touches a chain. Each time the shooter may fire (also once while its last shot is still on its way)
 /// it simulates where a straight shot towards every candidate point would land (see
 /// <see cref="ChooseShot"/>) and takes the best; its choices depend only on the level's state,
 /// so a seeded run replays identically. It waits while the level is not in play (entry, a panel,
@@ -91,6 +91,7 @@ public sealed partial class Bot : Behaviour
                 phase = Phase.Idle;
                 lastReleaseFrame = Time.frameCount;
                 lastShot = pressedBall;
+                overlapTried = false;
                 Releases++;
                 return;
             case Phase.SwapPressed:
@@ -119,12 +120,14 @@ public sealed partial class Bot : Behaviour
         {
             Input.SetKey(KeyCode.Space, true);
             phase = Phase.SwapPressed;
+            overlapTried = false;
             swappedSinceShot = true;
             Swaps++;
             return;
         }
         Press(choice.Aim);
         pressedBall = shooter.ball;
+        lastAimBall = choice.Target.Kind == BotTargetKind.Ball ? views[choice.Target.Chain].Balls[choice.Target.Ball] : null;
         swappedSinceShot = false;
     }
 
@@ -155,8 +158,9 @@ public sealed partial class Bot : Behaviour
 
     /// <summary>
     /// The level is in play and the shooter could fire now: moving state, running, no panel, no
-    /// tutorial step waiting, the shooter ready with a ball, the reload over, the last shot landed
-    /// and no shot ball still gliding into a chain.
+    /// tutorial step waiting, the shooter ready with a ball and the reload over. While the last
+    /// shot is still flying or a shot ball still gliding into a chain, once per shot (the decision
+    /// then keeps off what that shot may move, see <see cref="OverlapAllows"/>).
     /// </summary>
     private bool MayAct(out PlayerControl shooter)
     {
@@ -168,15 +172,21 @@ public sealed partial class Bot : Behaviour
         if (!shooter.canFire || shooter.mouseDown || shooter.usingFireBall || !Exists(shooter.ball)) return false;
         if (PlayerControl.petTweening?.Invoke() ?? false) return false;
         if (Time.frameCount - lastReleaseFrame < ReloadFrames) return false;
+        bool busy = false;
         if (lastShot is not null)
         {
-            if (Exists(lastShot) && lastShot.isShootedBall) return false;
-            lastShot = null;
+            if (Exists(lastShot) && lastShot.isShootedBall) busy = true;
+            else lastShot = null;
         }
         foreach (var chain in gm.levelInfos)
         {
-            if (chain.insertingBalls.Count > 0) return false;
+            if (chain.insertingBalls.Count > 0) busy = true;
         }
+        // While the last shot is on its way or settling, one look for a shot it cannot disturb.
+        overlapping = busy;
+        if (!busy) return true;
+        if (overlapTried) return false;
+        overlapTried = true;
         return true;
     }
 }

@@ -52,6 +52,7 @@ internal sealed class BotChainView
             Index[k] = Balls[k].indexInPathArray;
             Speed[k] = 0;
         }
+        Slack = ComputeSlack();
         int drive = Drive(chain, gm);
         if (drive == 0 || Count == 0) return;
         // The rear ball is driven and pushes every ball touching the one behind it.
@@ -87,6 +88,24 @@ internal sealed class BotChainView
             HalfWidth[k] = distance <= near ? MathF.PI : MathF.Asin(near / distance);
         }
     }
+
+    /// <summary>
+    /// Path points the rear drive must still cover before the front ball reaches the end zone: the
+    /// front's distance to it plus every gap in the chain (a gap stops what is ahead of it until
+    /// the rear closes it).
+    /// </summary>
+    public int Slack;
+
+    private int ComputeSlack()
+    {
+        if (Count == 0) return Math.Max(1, LossIndex);
+        int slack = Math.Max(0, LossIndex - Index[0]);
+        for (int k = 0; k + 1 < Count; k++) slack += Math.Max(0, Index[k] - Index[k + 1] - Diameter);
+        return slack;
+    }
+
+    /// <summary>How close the chain is to losing (0 far, 1 at the end zone): its slack against the path's length.</summary>
+    public float Danger => Count == 0 ? 0f : Math.Clamp(1f - Slack / (float)Math.Max(1, LossIndex), 0f, 1f);
 
     /// <summary>Path points per frame of the chain's drive this frame (0 while it stands).</summary>
     private static int Drive(LevelPathControl chain, GameManager gm)
@@ -129,6 +148,19 @@ internal sealed class BotChainView
         return Math.Clamp(index / (float)span, 0f, 1f);
     }
 
-    /// <summary>Progress of the front ball, 0 for an empty chain.</summary>
-    public float HeadProgress => Count == 0 ? 0f : Progress(Index[0]);
+    /// <summary>Path index at which a ball loses the level.</summary>
+    public int LossIndex => Path.Count - EndZone;
+
+    /// <summary>
+    /// The list index of the last ball of the front segment (the balls touching the front ball,
+    /// one after another) as they are expected to stand after <paramref name="frames"/> frames; −1
+    /// for an empty chain.
+    /// </summary>
+    public int FrontEnd(float frames, int tolerance)
+    {
+        if (Count == 0) return -1;
+        int k = 0;
+        while (k + 1 < Count && IndexAfter(k, frames) - IndexAfter(k + 1, frames) <= tolerance) k++;
+        return k;
+    }
 }
