@@ -55,7 +55,10 @@ public sealed class SoundManager : SingletonMonoBehavior<SoundManager>
     }
 
     /// <summary>Whether the switch stored under <paramref name="key"/> is on and the game is not muted.</summary>
-    public static bool Allowed(string key) => PrefStore.GetInt(key, 1) != 0 && !LaunchSettings.Mute;
+    public static bool Allowed(string key) => Allowed(PrefStore.GetInt(key, 1) != 0);
+
+    /// <summary>A switch's setting as it takes effect: the command line's mute wins over it.</summary>
+    public static bool Allowed(bool switchOn) => switchOn && !LaunchSettings.Mute;
 
     /// <summary>The common button click.</summary>
     public static void PlayClick() => PlayEffect(SoundBank.Click);

@@ -64,11 +64,18 @@ public sealed partial class GameManager
     /// </summary>
     public void Lose()
     {
-        if (win || gameState is GameState.Losing or GameState.Faild) return;
-        running = false;
+        if (!StopLostRun()) return;
         gameState = GameState.Faild;
-        Log.Info("Lose Game !!!!!!!!");
         OpenPanel(PanelType.Continue);
+    }
+
+    // Stops play for a loss, once; false when the run is already won or lost.
+    private bool StopLostRun()
+    {
+        if (win || gameState is GameState.Losing or GameState.Faild) return false;
+        running = false;
+        Log.Info("Lose Game !!!!!!!!");
+        return true;
     }
 
     /// <summary>
@@ -78,10 +85,7 @@ public sealed partial class GameManager
     /// </summary>
     private void LoseUsedUp()
     {
-        if (win || gameState is GameState.Losing or GameState.Faild) return;
-        running = false;
-        Log.Info("Lose Game !!!!!!!!");
-        GiveUp();
+        if (StopLostRun()) GiveUp();
     }
 
     /// <summary>

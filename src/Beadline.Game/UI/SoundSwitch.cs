@@ -1,3 +1,4 @@
+using Beadline.Audio;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Audio;
@@ -44,7 +45,7 @@ public sealed class SoundSwitch : Behaviour
     /// <summary>Applies a setting to the audio output (the command line's mute still wins).</summary>
     public static void Apply(SoundButtonType type, bool on)
     {
-        on &= !LaunchSettings.Mute;
+        on = SoundManager.Allowed(on);
         if (type == SoundButtonType.Music) AudioOutput.MusicOn = on;
         else AudioOutput.SoundOn = on;
     }
