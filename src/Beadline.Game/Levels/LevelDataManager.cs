@@ -122,9 +122,10 @@ public static partial class LevelDataManager
     public static LevelData? ReadLevelData(int level)
     {
         var (text, name) = PackText(level, levelPack: true);
-        if (text is null) return null;
-        if (LevelJson.TryParse<LevelData>(text, out var data, out var error)) return data;
-        LevelFileReader.Fail(new LevelLoadResult(level), name + ": " + error);
+        var result = new LevelLoadResult(level);
+        if (text is null) LevelFileReader.Fail(result, "no level record in the level pack");
+        else if (LevelJson.TryParse<LevelData>(text, out var data, out var error)) return data;
+        else LevelFileReader.Fail(result, name + ": " + error);
         return null;
     }
 
