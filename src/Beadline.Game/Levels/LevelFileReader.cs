@@ -80,10 +80,17 @@ public static class LevelFileReader
         return Fail(result, $"{name}: larger than {maxBytes} bytes");
     }
 
-    // The text parsed as typed records already, so it is well-formed JSON.
+    // The text parsed as typed records already, so it is well-formed JSON; the reader is the same.
     private static void CheckKeys(string text, Action<JsonElement, List<string>> check, List<string> problems)
     {
-        using var document = JsonDocument.Parse(text);
-        check(document.RootElement, problems);
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            check(document.RootElement, problems);
+        }
+        catch (JsonException e)
+        {
+            problems.Add("unreadable JSON: " + MessageText.Clip(e.Message));
+        }
     }
 }
