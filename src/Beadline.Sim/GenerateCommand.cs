@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Beadline.Core;
 using Beadline.Sim.Generate;
 
 namespace Beadline.Sim;
@@ -41,16 +42,31 @@ public static class GenerateCommand
             }
         }
 
-        bool allOk = true;
-        for (int level = from; level <= to; level++)
+        if (File.Exists(outFolder))
         {
-            var outcome = ContentGenerator.Generate(level);
-            bool ok = outcome.Problems.Count == 0;
-            allOk &= ok;
-            if (ok || force) ContentGenerator.Write(outFolder, outcome);
-            output.WriteLine(ContentGenerator.Summary(outcome).ToJsonString());
+            JsonLine.Write(output, new JsonObject { ["error"] = $"--out names a file, not a folder: {MessageText.Clip(outFolder)}" });
+            return 1;
         }
-        ContentGenerator.WriteTables(outFolder);
+
+        bool allOk = true;
+        try
+        {
+            for (int level = from; level <= to; level++)
+            {
+                var outcome = ContentGenerator.Generate(level);
+                bool ok = outcome.Problems.Count == 0;
+                allOk &= ok;
+                if (ok || force) ContentGenerator.Write(outFolder, outcome);
+                output.WriteLine(ContentGenerator.Summary(outcome).ToJsonString());
+            }
+            ContentGenerator.WriteTables(outFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A part of the output folder is a file, or the folder cannot be written.
+            JsonLine.Write(output, new JsonObject { ["error"] = "could not write into " + MessageText.Clip(outFolder) + ": " + MessageText.Clip(e.Message) });
+            return 1;
+        }
         output.WriteLine(new JsonObject { ["tables"] = new JsonArray(Beadline.Boot.ConfigTable.Names.Select(n => (JsonNode)n).ToArray()), ["out"] = outFolder }.ToJsonString());
         return allOk ? 0 : 1;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Beadline.Boot;
+using Beadline.Core;
 using Beadline.Levels;
 using Beadline.Paths;
 
@@ -37,28 +38,29 @@ public static class PathCommand
 
         string source;
         string? text;
-        if (level is int number)
+        int number = level ?? 0;
+        if (level is not null)
         {
             // The shipped "path" pack, the one the level scene reads.
             string pack = ShippedPathPack;
             if (!ContentPack.TryLoad(pack, AssetManager.PathPackName, out var shipped, out string packError)) return Fail(output, 1, packError);
             string name = number.ToString(CultureInfo.InvariantCulture);
-            source = $"level {name}";
+            source = $"path file {name} in pack {MessageText.Clip(pack, MessageText.MaxQuoted * 2)}";
             text = shipped!.GetText(name);
             if (text is null) return Fail(output, 1, $"the path pack {pack} holds no path file for level {name}");
         }
         else
         {
-            source = file!;
-            if (!File.Exists(file)) return Fail(output, 1, $"path file not found: {file}");
-            text = File.ReadAllText(file);
+            if (!BoundedFile.TryReadText(file!, LevelFileReader.MaxPathFileBytes, out string fileText, out string readError))
+                return Fail(output, 1, "path file: " + readError);
+            source = "path file " + MessageText.Clip(file, MessageText.MaxQuoted * 2);
+            text = fileText;
         }
 
-        // Read and checked as the level loader does.
-        if (!PathFile.TryParse(text, out var parsed, out string error)) return Fail(output, 1, $"invalid path file of {source}: {error}");
-        var problems = LevelDataValidator.ValidatePaths(parsed!.paths);
-        if (problems.Count > 0) return Fail(output, 1, $"invalid path file of {source}: {string.Join("; ", problems)}");
-        List<List<Vector3>> paths = LevelDataManager.GetVector3Points(parsed.paths);
+        // Read and checked by the level loader's own rules.
+        var loaded = LevelDataManager.LoadPathsFromText(number, text, source);
+        if (loaded.errors.Count > 0) return Fail(output, 1, MessageText.Line("invalid " + string.Join("; ", loaded.errors)));
+        List<List<Vector3>> paths = loaded.points;
 
         for (int i = 0; i < paths.Count; i++) JsonLine.Write(output, Describe(i, MathTool.SampleLevelPath(paths[i])));
         return 0;

@@ -72,7 +72,7 @@ public static class PlayRun
                 if (frames == 1)
                 {
                     gm = GameManager.get_instance();
-                    if (gm?.levelData is null)
+                    if (gm is null || !gm.levelLoaded)
                     {
                         extraErrors.Add("the level did not load");
                         result = PlayOutcome.Error;
@@ -93,7 +93,7 @@ public static class PlayRun
                 if (gm.win)
                 {
                     if (winFrame < 0) winFrame = frames;
-                    if (gm.scoreEnded || frames - winFrame >= EndScoringSeconds / Time.FrameSeconds) result = PlayOutcome.Win;
+                    if (gm.scoreEnded || frames - winFrame >= EndScoringSeconds / Time.FrameSeconds || frames >= maxFrames) result = PlayOutcome.Win;
                 }
                 else if (gm.gameState is GameState.Faild or GameState.Losing)
                 {
@@ -134,29 +134,26 @@ public static class PlayRun
         };
     }
 
+    /// <summary>Largest script file read (a script is a short list of timed actions).</summary>
+    public const int MaxScriptBytes = 1024 * 1024;
+
     private static bool TryReadScript(string file, List<string> errors, out PlayScript? script)
     {
         script = null;
-        if (!File.Exists(file))
+        if (!BoundedFile.TryReadText(file, MaxScriptBytes, out string text, out string error))
         {
-            errors.Add("script not found: " + file);
+            errors.Add("script: " + error);
             return false;
         }
-        script = PlayScript.Parse(File.ReadAllText(file), out string error);
-        if (script is null) errors.Add("script " + file + ": " + error);
+        script = PlayScript.Parse(text, out error);
+        if (script is null) errors.Add(MessageText.Line("script " + MessageText.Clip(file) + ": " + error));
         return script is not null;
     }
 
-    /// <summary>Hands the loose level record and path file to the game manager that loads next.</summary>
+    /// <summary>Hands the loose level record and path file, read and checked by the game's loader, to the game manager that loads next.</summary>
     private static bool TryLooseLevel(PlayOptions options, List<string> errors)
     {
-        foreach (var file in new[] { options.LevelFile!, options.PathFile! })
-        {
-            if (File.Exists(file)) continue;
-            errors.Add("file not found: " + file);
-            return false;
-        }
-        var loaded = LevelDataManager.LoadFromText(options.Level, File.ReadAllText(options.LevelFile!), File.ReadAllText(options.PathFile!));
+        var loaded = LevelDataManager.LoadFromFiles(options.Level, options.LevelFile!, options.PathFile!);
         if (!loaded.Success || loaded.data is null)
         {
             // The loader has logged each problem; the run reports them as its errors.

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Beadline.Boot;
+using Beadline.Core;
 using Beadline.Engine.Services;
 
 namespace Beadline.Levels;
@@ -21,11 +22,8 @@ public static partial class LevelDataManager
     public static IEnumerator LoadLevelDataFile(int level, Action<LevelData?> callback)
     {
         var result = new LevelLoadResult(level);
-        if (ReadRecord(level, PackText(level, levelPack: true), result, out var data))
-        {
-            if (data is null) callback(null);
-            else if (CheckRecord(result, data, CountPaths(level))) callback(data);
-        }
+        var (text, name) = PackText(level, levelPack: true);
+        if (LevelFileReader.ReadRecord(result, text, name, CountPaths(level), level, out var data)) callback(data);
         yield return null;
     }
 
@@ -37,7 +35,8 @@ public static partial class LevelDataManager
     public static IEnumerator GetPathData(int level, Action<List<List<Vector3d>>> callback)
     {
         var result = new LevelLoadResult(level);
-        if (ReadPaths(level, PackText(level, levelPack: false), result)) callback(result.paths);
+        var (text, name) = PackText(level, levelPack: false);
+        if (LevelFileReader.ReadPaths(result, text, name)) callback(result.paths);
         yield return null;
     }
 
@@ -59,31 +58,60 @@ public static partial class LevelDataManager
 
     /// <summary>
     /// Loads and checks level <paramref name="level"/> from the packs: record, path file and the
-    /// record against the number of paths. Every problem is logged as an error naming the level.
+    /// record against the number of paths. Every problem is logged as an error naming the level
+    /// and the pack entry.
     /// </summary>
     public static bool TryLoad(int level, out LevelLoadResult result)
     {
-        result = LoadFromText(level, PackText(level, levelPack: true), PackText(level, levelPack: false));
+        var record = PackText(level, levelPack: true);
+        var paths = PackText(level, levelPack: false);
+        result = LoadFromText(level, record.Text, paths.Text, record.Name, paths.Name, level);
         return result.Success;
     }
 
     /// <summary>
-    /// The checks of <see cref="TryLoad"/> on given texts (loose files, tests); a null text is a
-    /// missing one.
+    /// The checks of <see cref="TryLoad"/> on given texts (tests, tools); a null text is a missing
+    /// one. Problems name the texts <paramref name="recordName"/> and <paramref name="pathName"/>;
+    /// with <paramref name="fileLevel"/> the record's own <c>level</c> must be that number.
     /// </summary>
-    public static LevelLoadResult LoadFromText(int level, string? levelText, string? pathText)
+    public static LevelLoadResult LoadFromText(int level, string? levelText, string? pathText,
+        string recordName = LevelFileReader.RecordName, string pathName = LevelFileReader.PathName, int? fileLevel = null)
     {
         var result = new LevelLoadResult(level);
-        bool pathsOk = ReadPaths(level, pathText, result);
-        if (ReadRecord(level, levelText, result, out var data))
+        bool pathsOk = LevelFileReader.ReadPaths(result, pathText, pathName);
+        int pathCount = pathsOk ? result.paths.Count : LevelDataValidator.MaxPaths;
+        if (LevelFileReader.ReadRecord(result, levelText, recordName, pathCount, fileLevel, out var data))
         {
-            if (data is null) Fail(result, "Could not load data (the level record is null)");
-            else
-            {
-                result.data = data;
-                if (pathsOk) CheckRecord(result, data, result.paths.Count);
-            }
+            if (data is null) LevelFileReader.Fail(result, "Could not load data (the level record is null)");
+            else result.data = data;
         }
+        return result;
+    }
+
+    /// <summary>
+    /// Loads and checks a loose level record and path file (the simulator's files): each is read
+    /// up to its size limit only, and problems name the files. Loose files carry no level number
+    /// of their own, so the record's <c>level</c> is not compared.
+    /// </summary>
+    public static LevelLoadResult LoadFromFiles(int level, string recordFile, string pathFile)
+    {
+        bool recordRead = BoundedFile.TryReadText(recordFile, LevelFileReader.MaxRecordBytes, out string recordText, out string recordError);
+        bool pathRead = BoundedFile.TryReadText(pathFile, LevelFileReader.MaxPathFileBytes, out string pathText, out string pathError);
+        if (recordRead && pathRead) return LoadFromText(level, recordText, pathText, "level file " + FileName(recordFile), "path file " + FileName(pathFile));
+        var result = new LevelLoadResult(level);
+        if (!recordRead) LevelFileReader.Fail(result, "level file: " + recordError);
+        if (!pathRead) LevelFileReader.Fail(result, "path file: " + pathError);
+        return result;
+    }
+
+    /// <summary>
+    /// Reads and checks a path file's text on its own (the simulator's <c>path</c> command), with
+    /// the rules of the level loader.
+    /// </summary>
+    public static LevelLoadResult LoadPathsFromText(int level, string? pathText, string pathName)
+    {
+        var result = new LevelLoadResult(level);
+        LevelFileReader.ReadPaths(result, pathText, pathName);
         return result;
     }
 
@@ -93,55 +121,32 @@ public static partial class LevelDataManager
     /// </summary>
     public static LevelData? ReadLevelData(int level)
     {
+        var (text, name) = PackText(level, levelPack: true);
         var result = new LevelLoadResult(level);
-        return ReadRecord(level, PackText(level, levelPack: true), result, out var data) ? data : null;
+        if (text is null) LevelFileReader.Fail(result, "no level record in the level pack");
+        else if (LevelJson.TryParse<LevelData>(text, out var data, out var error)) return data;
+        else LevelFileReader.Fail(result, name + ": " + error);
+        return null;
     }
 
-    private static string? PackText(int level, bool levelPack)
+    private static string FileName(string path) => MessageText.Clip(path, MessageText.MaxQuoted * 2);
+
+    // The text of the level's entry in the level or path pack and the name problems give it.
+    private static (string? Text, string Name) PackText(int level, bool levelPack)
     {
+        string entry = level.ToString(CultureInfo.InvariantCulture);
         var assets = AssetManager.get_instance();
-        if (assets is null) return null;
-        return levelPack ? assets.GetLevelData(level) : assets.GetPathData(level);
+        var pack = levelPack ? assets?.levelBundle : assets?.pathBundle;
+        string kind = levelPack ? LevelFileReader.RecordName : LevelFileReader.PathName;
+        if (pack is null) return (null, kind);
+        return (pack.GetText(entry), $"{kind} {entry} in pack {FileName(pack.location)}");
     }
 
     private static int CountPaths(int level)
     {
-        var text = PackText(level, levelPack: false);
-        if (text is not null && PathFile.TryParse(text, out var file, out _) && file!.paths.Count > 0) return file.paths.Count;
+        var text = PackText(level, levelPack: false).Text;
+        if (text is not null && text.Length <= LevelFileReader.MaxPathFileBytes && PathFile.TryParse(text, out var file, out _) && file!.paths.Count > 0)
+            return file.paths.Count;
         return LevelDataValidator.MaxPaths;
-    }
-
-    private static bool ReadRecord(int level, string? text, LevelLoadResult result, out LevelData? data)
-    {
-        data = null;
-        if (text is null) return Fail(result, "no level record in the level pack");
-        if (!LevelJson.TryParse(text, out data, out var error)) return Fail(result, "level record: " + error);
-        return true;
-    }
-
-    private static bool ReadPaths(int level, string? text, LevelLoadResult result)
-    {
-        if (text is null) return Fail(result, "no path file in the path pack");
-        if (!PathFile.TryParse(text, out var file, out var error)) return Fail(result, "path file: " + error);
-        var problems = LevelDataValidator.ValidatePaths(file!.paths);
-        foreach (var problem in problems) Fail(result, "invalid path file, " + problem);
-        if (problems.Count > 0) return false;
-        result.paths = file.paths;
-        result.points = GetVector3Points(file.paths);
-        return true;
-    }
-
-    private static bool CheckRecord(LevelLoadResult result, LevelData data, int pathCount)
-    {
-        var problems = LevelDataValidator.Validate(data, pathCount);
-        foreach (var problem in problems) Fail(result, "invalid level data, " + problem);
-        return problems.Count == 0;
-    }
-
-    private static bool Fail(LevelLoadResult result, string problem)
-    {
-        result.errors.Add(problem);
-        Log.Error("Level " + result.level.ToString(CultureInfo.InvariantCulture) + ": " + problem);
-        return false;
     }
 }

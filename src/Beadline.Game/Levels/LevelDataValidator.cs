@@ -1,11 +1,13 @@
-using System.Globalization;
+using System.Text.Json;
 using Beadline.Core;
 
 namespace Beadline.Levels;
 
 /// <summary>
-/// Checks a level record and its path file for data the run-time would misread or trip over.
-/// Each problem is one line "field: reason"; an empty list means the level can be built.
+/// Checks a level record field by field for data the run-time would misread or trip over. Each
+/// problem is one line "field: reason" (values quoted from the file are cut short); an empty list
+/// means the record can be built. The limits are far above anything the level plan uses and far
+/// below what could stall or exhaust the game; the README lists them.
 /// </summary>
 public static class LevelDataValidator
 {
@@ -13,46 +15,58 @@ public static class LevelDataValidator
     public const int MaxPaths = 2;
 
     /// <summary>
-    /// Most generated balls per path. Far above anything a path can show (a long road holds about
-    /// 50 balls at once), it only keeps an absurd count from filling memory with spawn entries.
+    /// Most generated balls per path, and most fixed-colour balls or scripted shooter balls. Ten
+    /// times the plan's largest (105); it keeps an absurd count from filling memory with spawn entries.
     /// </summary>
-    public const int MaxBallNum = 10_000;
+    public const int MaxBallNum = 1000;
 
-    /// <summary>Problems of the path file on its own.</summary>
-    public static List<string> ValidatePaths(List<List<Vector3d>> paths)
-    {
-        var problems = new List<string>();
-        if (paths.Count is < 1 or > MaxPaths)
-            problems.Add($"paths: {paths.Count} path(s), expected 1 or {MaxPaths}");
-        for (int i = 0; i < paths.Count; i++)
-        {
-            var path = paths[i];
-            if (path is null)
-            {
-                problems.Add($"paths[{i}]: missing");
-                continue;
-            }
-            if (path.Count < 2) problems.Add($"paths[{i}]: {path.Count} control point(s), at least 2 needed");
-            for (int k = 0; k < path.Count; k++) CheckPoint($"paths[{i}][{k}]", path[k], problems);
-        }
-        return problems;
-    }
+    /// <summary>Fewest generated balls per path: random positions are drawn from 1 to ballNum − 1.</summary>
+    public const int MinBallNum = 2;
+
+    /// <summary>Shortest and longest clock of a Time level, in seconds (the target dialog shows one minute digit).</summary>
+    public const int MinTime = 30, MaxTime = 599;
+
+    /// <summary>Most targets to collect, or boss hit points (the plan's largest is 30).</summary>
+    public const int MaxLimit = 999;
+
+    /// <summary>Highest star threshold (the plan's largest is under 10 000).</summary>
+    public const int MaxStarScore = 1_000_000;
+
+    /// <summary>Most boss stands and most flowers a record may place.</summary>
+    public const int MaxBossPositions = 2, MaxFlowerPositions = 8;
+
+    /// <summary>Most entries of <see cref="LevelData.sameColorBallPRs"/> (a run is at most one ball longer than the list).</summary>
+    public const int MaxSameColorEntries = 10;
+
+    /// <summary>
+    /// The playfield every shooter, boss stand and flower must stand in (a shooter outside it
+    /// cannot be seen, and one far outside it leaves the bot searching for ever).
+    /// </summary>
+    public const int FieldHalfWidth = 10, FieldHalfHeight = 6;
 
     /// <summary>Problems of the level record when its level has <paramref name="pathCount"/> paths.</summary>
-    public static List<string> Validate(LevelData data, int pathCount)
+    /// <param name="expectedLevel">The level number of the file the record came from, when it has one.</param>
+    public static List<string> Validate(LevelData data, int pathCount, int? expectedLevel = null)
     {
         var problems = new List<string>();
+        if (expectedLevel is int file && data.level != file) problems.Add($"level: {data.level} is not the level of its file, {file}");
         if (data.levelType is < 0 or > 3) problems.Add($"levelType: {data.levelType} is not 0 to 3");
-        if (data.colorNum is < 2 or > 7) problems.Add($"colorNum: {data.colorNum} is not 2 to 7");
-        if (data.ballNum is < 0 or > MaxBallNum) problems.Add($"ballNum: {data.ballNum} is not 0 to {MaxBallNum}");
+        CheckGoal(data, problems);
+        InRange("bossType", data.bossType, 0, 3, problems);
+        InRange("difficulty", data.difficulty, 0, 4, problems);
+        InRange("colorNum", data.colorNum, 2, 7, problems);
+        InRange("ballNum", data.ballNum, MinBallNum, MaxBallNum, problems);
         CheckStars(data.stars, problems);
         if (data.gunPositions.Count is < 1 or > 2) problems.Add($"gunPositions: {data.gunPositions.Count} entries, 1 or 2 needed");
-        if (data.levelType == 3 && data.bossPositions.Count < 1) problems.Add("bossPositions: a boss level needs its stands");
-        CheckPoints(nameof(data.gunPositions), data.gunPositions, problems);
-        CheckPoints(nameof(data.bossPositions), data.bossPositions, problems);
-        CheckPoints(nameof(data.flowerPositions), data.flowerPositions, problems);
-        CheckColors(data.pathBallColors, pathCount, problems);
-        CheckShooterColors(data.shootBallColors, problems);
+        if (data.bossPositions.Count > MaxBossPositions) problems.Add($"bossPositions: {data.bossPositions.Count} entries, at most {MaxBossPositions}");
+        else if (data.levelType == 3 && data.bossPositions.Count < 1) problems.Add("bossPositions: a boss level needs its stands");
+        if (data.flowerPositions.Count > MaxFlowerPositions) problems.Add($"flowerPositions: {data.flowerPositions.Count} entries, at most {MaxFlowerPositions}");
+        CheckPositions(nameof(data.gunPositions), data.gunPositions, problems);
+        CheckPositions(nameof(data.bossPositions), data.bossPositions, problems);
+        CheckPositions(nameof(data.flowerPositions), data.flowerPositions, problems);
+        LevelEncodingChecks.CheckColors(data.pathBallColors, pathCount, problems);
+        CheckList("shootBallColors", data.shootBallColors, 0, (int)BallColor.Purple, MaxBallNum, problems);
+        CheckList("sameColorBallPRs", data.sameColorBallPRs, 0, 100, MaxSameColorEntries, problems);
         foreach (var (name, record) in data.PlacementRecords())
         {
             if (record is null)
@@ -60,99 +74,76 @@ public static class LevelDataValidator
                 problems.Add($"{name}: null");
                 continue;
             }
+            InRange(name + ".count", record.count, 0, MaxBallNum, problems);
+            InRange(name + ".randomCount", record.randomCount, 0, Math.Clamp(data.ballNum, 0, MaxBallNum), problems);
             if (record.count != 0 && !string.IsNullOrEmpty(record.ballPositions))
-                CheckGroups(name + ".ballPositions", record.ballPositions, pathCount, 1, data.ballNum, allowEmptyEntries: true, problems);
+                LevelEncodingChecks.CheckGroups(name + ".ballPositions", record.ballPositions, pathCount, 1, data.ballNum, allowEmptyEntries: true, problems);
             if (!string.IsNullOrEmpty(record.randomRPs))
-                CheckGroups(name + ".randomRPs", record.randomRPs, pathCount, 0, 100, allowEmptyEntries: false, problems);
+                LevelEncodingChecks.CheckGroups(name + ".randomRPs", record.randomRPs, pathCount, 0, 100, allowEmptyEntries: false, problems);
         }
         return problems;
     }
 
-    private static void CheckColors(string colors, int pathCount, List<string> problems)
+    /// <summary>
+    /// Keys a record must state although the reader has a default for them: the colour count
+    /// (a record without it was made for some other purpose, not for play).
+    /// </summary>
+    public static void CheckKeys(JsonElement root, List<string> problems)
     {
-        if (string.IsNullOrEmpty(colors)) return;
-        CheckGroupCount("pathBallColors", colors.Split('|'), pathCount, problems);
-        for (int i = 0; i < colors.Length; i++)
-        {
-            char c = colors[i];
-            if (c != '|' && c is < '1' or > '7')
-            {
-                problems.Add($"pathBallColors: '{c}' at index {i} is not a colour digit 1 to 7");
-                return;
-            }
-        }
+        if (root.ValueKind == JsonValueKind.Object && !root.TryGetProperty(nameof(LevelData.colorNum), out _))
+            problems.Add("colorNum: missing (every level record states its colour count)");
     }
 
-    // No thresholds, or a first 0, asks for computed ones; given thresholds are three, ascending.
+    // The clock is read only by Time levels and the count only by Collect and boss levels; the
+    // other goals keep them in range all the same.
+    private static void CheckGoal(LevelData data, List<string> problems)
+    {
+        if (data.levelType == 0) InRange("time", data.time, MinTime, MaxTime, problems);
+        else InRange("time", data.time, 0, MaxTime, problems);
+        if (data.levelType is 1 or 3) InRange("limit", data.limit, 1, MaxLimit, problems);
+        else InRange("limit", data.limit, 0, MaxLimit, problems);
+    }
+
+    // Three thresholds: a first 0 asks for computed ones, otherwise they rise strictly.
     private static void CheckStars(List<int> stars, List<string> problems)
     {
-        if (stars.Count == 0 || stars[0] == 0) return;
-        if (stars.Count != 3) problems.Add($"stars: {stars.Count} entries, exactly 3 needed");
-        else if (stars[1] < stars[0] || stars[2] < stars[1]) problems.Add($"stars: {stars[0]}, {stars[1]}, {stars[2]} are not ascending");
+        if (stars.Count != 3)
+        {
+            problems.Add($"stars: {stars.Count} entries, exactly 3 needed");
+            return;
+        }
+        if (stars.Exists(s => s < 0 || s > MaxStarScore)) problems.Add($"stars: {stars[0]}, {stars[1]}, {stars[2]} are not all 0 to {MaxStarScore}");
+        else if (stars[0] != 0 && (stars[1] <= stars[0] || stars[2] <= stars[1])) problems.Add($"stars: {stars[0]}, {stars[1]}, {stars[2]} are not ascending");
     }
 
-    // The shooter's scripted balls are drawn, matched and counted by colour: only real colours work.
-    private static void CheckShooterColors(List<int> colors, List<string> problems)
+    private static void CheckList(string field, List<int> values, int min, int max, int maxCount, List<string> problems)
     {
-        for (int i = 0; i < colors.Count; i++)
+        if (values.Count > maxCount)
         {
-            if (colors[i] is >= (int)BallColor.Blue and <= (int)BallColor.Purple) continue;
-            problems.Add($"shootBallColors: {colors[i]} at index {i} is not a ball colour 0 to {(int)BallColor.Purple}");
+            problems.Add($"{field}: {values.Count} entries, at most {maxCount}");
+            return;
+        }
+        for (int i = 0; i < values.Count; i++)
+        {
+            if (values[i] >= min && values[i] <= max) continue;
+            problems.Add($"{field}: {values[i]} at index {i} is not {min} to {max}");
             return;
         }
     }
 
-    private static void CheckGroups(string field, string text, int pathCount, int min, int max, bool allowEmptyEntries, List<string> problems)
+    private static void InRange(string field, int value, int min, int max, List<string> problems)
     {
-        var groups = text.Split('|');
-        CheckGroupCount(field, groups, pathCount, problems);
-        for (int g = 0; g < groups.Length; g++)
-        {
-            if (allowEmptyEntries && groups[g].Length == 0) continue;
-            foreach (var entry in groups[g].Split('/'))
-            {
-                if (entry.Length == 0)
-                {
-                    if (allowEmptyEntries) continue;
-                    problems.Add($"{field}: empty entry in group {g + 1} of \"{text}\"");
-                    return;
-                }
-                if (!int.TryParse(entry, NumberStyles.None, CultureInfo.InvariantCulture, out int value))
-                {
-                    problems.Add($"{field}: \"{entry}\" in group {g + 1} is not an integer");
-                    return;
-                }
-                if (value < min || value > max)
-                {
-                    string what = min != 1 ? $"outside {min} to {max}"
-                        : value < min ? "not a position (positions count from 1)"
-                        : $"beyond the chain of {max} generated balls";
-                    problems.Add($"{field}: {value} in group {g + 1} is {what}");
-                    return;
-                }
-            }
-        }
+        if (value < min || value > max) problems.Add($"{field}: {value} is not {min} to {max}");
     }
 
-    // An empty group past the last path names no balls, so only filled ones count as extra.
-    private static void CheckGroupCount(string field, string[] groups, int pathCount, List<string> problems)
+    private static void CheckPositions(string field, List<Vector3d> points, List<string> problems)
     {
-        for (int g = pathCount; g < groups.Length; g++)
+        for (int i = 0; i < points.Count; i++)
         {
-            if (groups[g].Length == 0) continue;
-            problems.Add($"{field}: group {g + 1} \"{groups[g]}\" names a path the level does not have ({pathCount} path(s))");
+            if (!LevelEncodingChecks.CheckPoint($"{field}[{i}]", points[i], problems, out var p)) return;
+            if (MathF.Abs(p.X) <= FieldHalfWidth && MathF.Abs(p.Y) <= FieldHalfHeight) continue;
+            problems.Add($"{field}[{i}]: {LevelEncodingChecks.Show(points[i])} is outside the playfield x -{FieldHalfWidth} to {FieldHalfWidth}, y -{FieldHalfHeight} to {FieldHalfHeight}");
             return;
         }
-    }
-
-    private static void CheckPoints(string field, List<Vector3d> points, List<string> problems)
-    {
-        for (int i = 0; i < points.Count; i++) CheckPoint($"{field}[{i}]", points[i], problems);
-    }
-
-    private static void CheckPoint(string field, Vector3d? point, List<string> problems)
-    {
-        if (point is null) problems.Add($"{field}: missing point");
-        else if (!point.TryToVector3(out _)) problems.Add($"{field}: {point} is not a pair of decimal numbers");
     }
 }

@@ -31,6 +31,18 @@ public static partial class MathTool
         GetPointsOnPath(CaculateSpacedPoints(controlPoints, SplineSpacing), PathPointSpacing);
 
     /// <summary>
+    /// Length in units of the road <see cref="SampleLevelPath"/> builds from the control points,
+    /// measured without sampling it (the sampled road has about 1000 points per unit).
+    /// </summary>
+    public static double LevelRoadLength(IReadOnlyList<Vector3> controlPoints)
+    {
+        var samples = CaculateSpacedPoints(controlPoints, SplineSpacing);
+        double length = 0;
+        for (int idx = 0; idx + 2 < samples.Count; idx++) length += SegmentOfPath(samples, idx).TotalLength;
+        return length;
+    }
+
+    /// <summary>
     /// points[0], then the Catmull-Rom points at parameters spacing, 2 × spacing, … (capped at 1)
     /// while the previous parameter is below 1. With spacing 0.025 that is 41 points ending exactly
     /// at the last control point.

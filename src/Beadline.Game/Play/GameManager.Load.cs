@@ -9,6 +9,7 @@ using Beadline.Engine.Storage;
 using Beadline.Levels;
 using Beadline.Paths;
 using Beadline.Profile;
+using Beadline.UI;
 
 namespace Beadline.Play;
 
@@ -30,10 +31,19 @@ public sealed partial class GameManager
 
     static GameManager() => GameContext.Track(static () => customLevel = null);
 
+    /// <summary>Term of the notice shown when the level to play cannot be loaded.</summary>
+    public const string LevelUnavailableTerm = "Notify_Level_Unavailable";
+
+    /// <summary>
+    /// A level was asked for and could not be built (its record or path file is missing or
+    /// invalid): the run never starts and the player is taken back (<see cref="LeaveUnloadableLevel"/>).
+    /// </summary>
+    public bool levelLoadFailed;
+
     /// <summary>
     /// Loads level <see cref="level"/> and builds it. Without a custom level and without content
     /// packs (chain and shooter fixtures) nothing is loaded; a level that cannot be read is
-    /// logged ("Could not load data") and the run never starts.
+    /// logged ("Could not load data"), the run never starts and <see cref="levelLoadFailed"/> is set.
     /// </summary>
     public void LoadLevel()
     {
@@ -44,6 +54,7 @@ public sealed partial class GameManager
             customLevel = null;
             OnLevelData(loose.Data);
             if (levelData is not null) OnPathData(loose.Paths);
+            levelLoadFailed = !levelLoaded;
             return;
         }
         if (Boot.AssetManager.get_instance() is null) return;
@@ -60,6 +71,19 @@ public sealed partial class GameManager
         {
         }
         if (levelData is null) Log.Error("Could not load data");
+        levelLoadFailed = !levelLoaded;
+    }
+
+    /// <summary>
+    /// The level could not be built: rather than leave the player on an empty board, a notice
+    /// says so and the game goes back to where levels are chosen.
+    /// </summary>
+    public void LeaveUnloadableLevel()
+    {
+        Log.Warning("Level " + level.ToString(CultureInfo.InvariantCulture) + " cannot be played; back to " + GameUI.MapScene);
+        Boot.GameLanguage.EnsureLoaded();
+        NotifyPanel.ShowTerm(LevelUnavailableTerm);
+        GameUI.LoadMap();
     }
 
     private void OnLevelData(LevelData? data)

@@ -176,7 +176,11 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
     {
         continueCounter = 0;
         coinContinueCounter = 0;
-        if (!levelLoaded) return;
+        if (!levelLoaded)
+        {
+            if (levelLoadFailed) LeaveUnloadableLevel();
+            return;
+        }
         gameState = GameState.Moving;
         ResetCreatePowerUpRate();
         onBallDestroyed ??= (_, p) => { if (p is Ball b) OnBallDestroyed(b); };

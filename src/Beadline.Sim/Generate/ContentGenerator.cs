@@ -73,7 +73,7 @@ public static class ContentGenerator
         var built = LevelRecordBuilder.Build(row, roads, guns, stands, flowers);
         string levelText = built.Record.ToJsonString(Indented) + "\n";
         string pathText = PathText(paths);
-        var loaded = LevelDataManager.LoadFromText(row.Level, levelText, pathText);
+        var loaded = LevelDataManager.LoadFromText(row.Level, levelText, pathText, fileLevel: row.Level);
         foreach (var error in loaded.errors) check.Fail("the game's loader: " + error);
         return new LevelOutcome(row.Level, family.Code, variation, check.Reports, built.Stars, check.Problems, check.Notes, levelText, pathText);
     }

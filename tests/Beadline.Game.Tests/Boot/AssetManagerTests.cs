@@ -86,6 +86,33 @@ public class AssetManagerTests : PackFixture
         Assert.Contains(LogLines.Warnings, w => w.Contains("shipped copy", StringComparison.Ordinal));
     }
 
+    // A download the size of no real pack, or holding an entry the size of no real text, is not
+    // read into memory: the shipped copy stands in, and the reason is one short line.
+    [Theory]
+    [InlineData("file", "is larger than 16777216 bytes")]
+    [InlineData("entry", "entry \"1\" is larger than 1048576 bytes")]
+    public void An_oversized_download_is_refused_and_the_shipped_pack_used(string oversized, string reason)
+    {
+        ShipAll("shipped");
+        string downloaded = Path.Combine(AssetManager.WritableDataFolder, "level");
+        if (oversized == "file")
+        {
+            using var file = File.Create(downloaded);
+            file.SetLength(ContentPack.MaxPackBytes + 1L);
+        }
+        else
+        {
+            Download("level", new[] { Entry(1, new string('1', ContentPack.MaxEntryBytes + 1)) });
+        }
+        PrefStore.SetInt("DataVersion_level_103", 2);
+
+        var assets = StartAssets();
+        Assert.Equal("shipped level 1", assets.GetLevelData(1));
+        var error = Assert.Single(LogLines.Errors);
+        Assert.StartsWith("Load Asset Error: pack \"level\": ", error, StringComparison.Ordinal);
+        Assert.EndsWith(reason, error, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("level", "Load Asset Error: ")]
     [InlineData("path", "")]

@@ -1,4 +1,5 @@
 using System.Collections;
+using Beadline.Boot;
 using Beadline.Engine;
 using Beadline.Game.Tests.Boot;
 using Beadline.Levels;
@@ -11,9 +12,11 @@ public class LevelLoaderTests : PackFixture
     private const string TwoPaths = "[[{\"x\":\"-8\",\"y\":\"2\"},{\"x\":\"8\",\"y\":\"2\"}],[{\"x\":\"-8\",\"y\":\"-2\"},{\"x\":\"8\",\"y\":\"-2\"}]]";
 
     // The smallest record the game can build: everything else keeps its default.
-    private const string Minimal = "\"ballNum\":40,\"stars\":[100,200,300],\"gunPositions\":[{\"x\":\"0\",\"y\":\"-0.2\",\"z\":\"0\"}]";
+    private const string Minimal = "\"levelType\":2,\"colorNum\":3,\"ballNum\":40,\"stars\":[100,200,300],\"gunPositions\":[{\"x\":\"0\",\"y\":\"-0.2\",\"z\":\"0\"}]";
 
     private static string RecordText(string extra = "") => "{" + Minimal + (extra.Length > 0 ? "," + extra : "") + "}";
+
+    private static string Point(string x, string y) => "{\"x\":\"" + x + "\",\"y\":\"" + y + "\",\"z\":\"0\"}";
 
     private sealed class Host : Behaviour
     {
@@ -55,7 +58,7 @@ public class LevelLoaderTests : PackFixture
     [Fact]
     public void A_good_level_loads_with_its_points()
     {
-        ShipLevels(new Dictionary<int, string> { [5] = RecordText("\"pathBallColors\":\"7\"") }, new Dictionary<int, string> { [5] = TwoPaths });
+        ShipLevels(new Dictionary<int, string> { [5] = RecordText("\"level\":5,\"pathBallColors\":\"7\"") }, new Dictionary<int, string> { [5] = TwoPaths });
         StartAssets();
         Assert.True(LevelDataManager.TryLoad(5, out var result));
         Assert.Equal("7", result.data!.pathBallColors);
@@ -78,10 +81,12 @@ public class LevelLoaderTests : PackFixture
     [InlineData("\"pathBallColors\":\"1123|44\"", 2)]
     [InlineData("\"pathBallColors\":\"\"", 1)]
     [InlineData("\"shootBallColors\":[0,6,2]", 1)]
-    [InlineData("\"stars\":[]", 1)]
     [InlineData("\"stars\":[0,0,0]", 1)]
-    [InlineData("\"stars\":[0]", 1)]
     [InlineData("\"ballStone\":{\"count\":1,\"ballPositions\":\"40\"}", 1)]
+    [InlineData("\"levelType\":0,\"time\":599", 1)]
+    [InlineData("\"levelType\":3,\"limit\":999,\"bossType\":3,\"bossPositions\":[{\"x\":\"-10\",\"y\":\"6\"},{\"x\":\"10\",\"y\":\"-6\"}]", 1)]
+    [InlineData("\"ballNum\":1000,\"ballIce\":{\"randomCount\":1000}", 1)]
+    [InlineData("\"difficulty\":4,\"sameColorBallPRs\":[100,0]", 1)]
     public void Valid_encodings_load(string fields, int paths)
     {
         var result = Load(8, RecordText(fields), paths == 1 ? OnePath : TwoPaths);
@@ -115,9 +120,36 @@ public class LevelLoaderTests : PackFixture
     [InlineData("\"stars\":[300,200,100]", 1, "stars: 300, 200, 100 are not ascending")]
     [InlineData("\"gunPositions\":[]", 1, "gunPositions")]
     [InlineData("\"gunPositions\":[{\"x\":\"1,5\",\"y\":\"0\"}]", 1, "gunPositions[0]")]
-    [InlineData("\"levelType\":3", 1, "bossPositions")]
+    [InlineData("\"levelType\":3,\"limit\":8", 1, "bossPositions")]
     [InlineData("\"ballStone\":null", 1, "ballStone")]
     [InlineData("\"ballStone\":{\"count\":\"1\"}", 1, "ballStone.count")]
+    [InlineData("\"stars\":[]", 1, "stars: 0 entries")]
+    [InlineData("\"stars\":[0]", 1, "stars: 1 entries")]
+    [InlineData("\"stars\":[100,100,300]", 1, "stars: 100, 100, 300 are not ascending")]
+    [InlineData("\"stars\":[-100,0,0]", 1, "stars")]
+    [InlineData("\"stars\":[100,200,2000000000]", 1, "stars")]
+    [InlineData("\"time\":-1", 1, "time: -1 is not 0 to 599")]
+    [InlineData("\"levelType\":0,\"time\":100000", 1, "time")]
+    [InlineData("\"levelType\":0,\"time\":0", 1, "time: 0 is not 30 to 599")]
+    [InlineData("\"limit\":-1", 1, "limit")]
+    [InlineData("\"levelType\":1,\"limit\":0", 1, "limit: 0 is not 1 to 999")]
+    [InlineData("\"levelType\":3,\"limit\":2000000000,\"bossPositions\":[{\"x\":\"3\",\"y\":\"1\"}]", 1, "limit")]
+    [InlineData("\"bossType\":4", 1, "bossType: 4 is not 0 to 3")]
+    [InlineData("\"bossType\":-1", 1, "bossType")]
+    [InlineData("\"difficulty\":5", 1, "difficulty")]
+    [InlineData("\"difficulty\":-1", 1, "difficulty")]
+    [InlineData("\"ballNum\":1", 1, "ballNum: 1 is not 2 to 1000")]
+    [InlineData("\"ballNum\":1001", 1, "ballNum")]
+    [InlineData("\"ballIce\":{\"randomCount\":-1}", 1, "ballIce.randomCount")]
+    [InlineData("\"ballLava\":{\"randomCount\":41}", 1, "ballLava.randomCount: 41 is not 0 to 40")]
+    [InlineData("\"ballStone\":{\"count\":-1,\"ballPositions\":\"4\"}", 1, "ballStone.count")]
+    [InlineData("\"ballKey\":{\"count\":2000000000}", 1, "ballKey.count")]
+    [InlineData("\"gunPositions\":[{\"x\":\"1e30\",\"y\":\"0\"}]", 1, "gunPositions[0]: (1e30, 0) is outside the playfield")]
+    [InlineData("\"gunPositions\":[{\"x\":\"0\",\"y\":\"-0.2\"},{\"x\":\"0\",\"y\":\"6.5\"}]", 1, "gunPositions[1]")]
+    [InlineData("\"levelType\":3,\"limit\":8,\"bossPositions\":[{\"x\":\"-11\",\"y\":\"0\"}]", 1, "bossPositions[0]")]
+    [InlineData("\"flowerPositions\":[{\"x\":\"0\",\"y\":\"-1e9\"}]", 1, "flowerPositions[0]")]
+    [InlineData("\"sameColorBallPRs\":[50,101]", 1, "sameColorBallPRs: 101 at index 1")]
+    [InlineData("\"sameColorBallPRs\":[-5]", 1, "sameColorBallPRs")]
     public void Invalid_level_data_is_reported_with_level_and_field(string fields, int paths, string field)
     {
         LevelLoadResult? result = null;
@@ -152,11 +184,77 @@ public class LevelLoaderTests : PackFixture
     [InlineData("{\"paths\":[]}", "path file")]
     [InlineData("null", "path file")]
     [InlineData(null, "no path file")]
+    [InlineData("[[{\"y\":\"1\"},{\"x\":\"2\",\"y\":\"1\"}]]", "paths[0][0]: x missing")]
+    [InlineData("[[{\"x\":\"-8\",\"y\":\"2\"},{\"x\":\"8\"}]]", "paths[0][1]: y missing")]
+    [InlineData("[[{\"x\":\"1e30\",\"y\":\"1\"},{\"x\":\"2\",\"y\":\"1\"}]]", "paths[0][0]: (1e30, 1) is outside the road area")]
+    [InlineData("[[{\"x\":\"-8\",\"y\":\"2\"},{\"x\":\"8\",\"y\":\"2\"}],[{\"x\":\"-8\",\"y\":\"-2\"},{\"x\":\"8\",\"y\":\"-12.5\"}]]", "paths[1][1]")]
+    [InlineData("[[{\"x\":\"1\",\"y\":\"1\"},{\"x\":\"1\",\"y\":\"1\"},{\"x\":\"1\",\"y\":\"1\"}]]", "paths[0]: all 3 control points are the same point")]
+    [InlineData("[[{\"x\":\"1\",\"y\":\"1\"},{\"x\":\"1.5\",\"y\":\"1\"}]]", "paths[0]: the road is 0.5 units long, shorter than one ball")]
     public void Broken_path_files_are_reported(string? paths, string expected)
     {
         var result = Load(11, RecordText(), paths);
         Assert.False(result.Success);
         Assert.Contains(LogLines.Errors, e => e.StartsWith("Level 11: ", StringComparison.Ordinal) && e.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_road_too_long_to_sample_is_refused_and_the_longest_shipped_one_is_not()
+    {
+        // A zigzag across the whole road area: some 1500 units of road, a million and a half path points.
+        var zigzag = Enumerable.Range(0, 41).Select(i => Point(i % 2 == 0 ? "-19" : "19", (-10 + i * 0.5).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        var result = Load(12, RecordText(), "[[" + string.Join(",", zigzag) + "]]");
+        Assert.Contains(result.errors, e => e.Contains("longer than 500", StringComparison.Ordinal));
+
+        Assert.True(Load(12, RecordText(), Shipped("path", 101)).Success);
+    }
+
+    [Fact]
+    public void A_record_must_state_its_colour_count()
+    {
+        var result = Load(13, "{\"levelType\":2,\"ballNum\":40,\"stars\":[100,200,300],\"gunPositions\":[" + Point("0", "0") + "]}", OnePath);
+        Assert.False(result.Success);
+        Assert.Equal("Level 13: level record: colorNum: missing (every level record states its colour count)", Assert.Single(LogLines.Errors));
+    }
+
+    [Fact]
+    public void A_pack_entry_names_itself_in_its_problems_and_its_level_must_be_its_number()
+    {
+        ShipLevels(new Dictionary<int, string> { [9] = RecordText("\"level\":8"), [10] = RecordText("\"level\":10") }, new Dictionary<int, string> { [9] = OnePath, [10] = OnePath });
+        StartAssets();
+
+        Assert.False(LevelDataManager.TryLoad(9, out _));
+        var error = Assert.Single(LogLines.Errors);
+        Assert.StartsWith("Level 9: level record 9 in pack " + Path.Combine(Root, "app", "Data", "level") + ": level: 8 is not the level of its file, 9", error, StringComparison.Ordinal);
+        Assert.True(LevelDataManager.TryLoad(10, out _));
+    }
+
+    // A flood in one field, a text beyond the size limit, or a record wrong everywhere: the
+    // report stays a few short lines.
+    [Theory]
+    [InlineData("gunPositions", 1)]
+    [InlineData("size", 1)]
+    [InlineData("everything", 6)]
+    public void Problems_are_reported_in_a_few_bounded_lines(string flood, int lines)
+    {
+        string record = flood switch
+        {
+            "gunPositions" => RecordText("\"gunPositions\":[" + Point(new string('7', 60_000), "0") + "]"),
+            "size" => RecordText("\"pathBallColors\":\"" + new string('1', 70_000) + "\""),
+            _ => "{\"colorNum\":1,\"ballNum\":-1,\"time\":-1,\"limit\":-1,\"difficulty\":9,\"bossType\":9,\"stars\":[]}",
+        };
+        var result = Load(14, record, OnePath);
+        Assert.False(result.Success);
+        var errors = LogLines.Errors.ToList();
+        Assert.Equal(lines, errors.Count);
+        Assert.All(errors, e => Assert.True(e.Length < 500, e.Length + " characters"));
+        if (flood == "size") Assert.Contains("larger than 65536 bytes", errors[0], StringComparison.Ordinal);
+        if (flood == "everything") Assert.EndsWith("and 3 more problem(s)", errors[^1], StringComparison.Ordinal);
+    }
+
+    private static string Shipped(string pack, int level)
+    {
+        Assert.True(ContentPack.TryLoad(Path.Combine(AppContext.BaseDirectory, "Data", pack), pack, out var shipped, out string error), error);
+        return shipped!.GetText(level.ToString(System.Globalization.CultureInfo.InvariantCulture))!;
     }
 
     [Fact]
@@ -174,7 +272,7 @@ public class LevelLoaderTests : PackFixture
     [Fact]
     public void The_routine_refuses_a_record_with_more_colour_groups_than_the_level_has_paths()
     {
-        ShipLevels(new Dictionary<int, string> { [4] = RecordText("\"pathBallColors\":\"12|12\"") }, new Dictionary<int, string> { [4] = OnePath });
+        ShipLevels(new Dictionary<int, string> { [4] = RecordText("\"level\":4,\"pathBallColors\":\"12|12\"") }, new Dictionary<int, string> { [4] = OnePath });
         StartAssets();
         bool called = false;
         Run(LevelDataManager.LoadLevelDataFile(4, _ => called = true));

@@ -96,11 +96,26 @@ public sealed class SimPathCommandTests : IDisposable
     [InlineData("[[{\"x\":\"1\",\"y\":\"2\"}]]")]
     [InlineData("[]")]
     [InlineData("[[{\"x\":\"1\",\"y\":\"2\"},{\"x\":\"3\",\"y\":\"4\"}],[{\"x\":\"1\",\"y\":\"2\"},{\"x\":\"3\",\"y\":\"4\"}],[{\"x\":\"1\",\"y\":\"2\"},{\"x\":\"3\",\"y\":\"4\"}]]")]
+    [InlineData("[[{\"x\":\"1e30\",\"y\":\"2\"},{\"x\":\"3\",\"y\":\"4\"}]]")]
+    [InlineData("[[{\"x\":\"1\"},{\"x\":\"3\",\"y\":\"4\"}]]")]
+    [InlineData("[[{\"x\":\"1\",\"y\":\"2\"},{\"x\":\"1\",\"y\":\"2\"}]]")]
     public void An_invalid_file_fails_with_an_error_line(string text)
     {
         var (code, lines) = Run("path", "--file", WriteFile(text));
-        Assert.NotEqual(0, code);
-        Assert.True(Assert.Single(lines).TryGetProperty("error", out _));
+        Assert.Equal(1, code);
+        Assert.StartsWith("invalid path file ", Assert.Single(lines).GetProperty("error").GetString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_folder_or_an_oversized_file_is_refused_without_reading_it_whole()
+    {
+        var (code, lines) = Run("path", "--file", folder);
+        Assert.Equal((1, "path file: " + folder + " is a folder, not a file"), (code, Assert.Single(lines).GetProperty("error").GetString()));
+
+        string huge = Path.Combine(folder, "huge.txt");
+        using (var file = File.Create(huge)) file.SetLength(100L * 1024 * 1024);
+        (code, lines) = Run("path", "--file", huge);
+        Assert.Equal((1, "path file: " + huge + " is larger than 262144 bytes"), (code, Assert.Single(lines).GetProperty("error").GetString()));
     }
 
     [Fact]

@@ -120,6 +120,56 @@ public sealed class PlayCommandTests : IDisposable
         Assert.Contains(line.GetProperty("errors").EnumerateArray(), e => e.GetString()!.Contains("Level 1", StringComparison.Ordinal));
     }
 
+    // Level files that are no level files are refused in one line naming the file, and never
+    // read past the size limit.
+    [Theory]
+    [InlineData("folder", "is a folder, not a file")]
+    [InlineData("huge", "is larger than 65536 bytes")]
+    [InlineData("missing", "file not found")]
+    public void A_level_file_that_cannot_be_read_is_refused_in_one_line(string kind, string expected)
+    {
+        string level = Path.Combine(folder, "level.txt");
+        if (kind == "folder") Directory.CreateDirectory(level);
+        if (kind == "huge")
+        {
+            // A sparse file of 100 MB: nothing to write, much to read.
+            using var file = File.Create(level);
+            file.SetLength(100L * 1024 * 1024);
+        }
+        string path = Write("path.txt", "[[{\"x\":\"-9\",\"y\":\"3\",\"z\":\"0\"},{\"x\":\"9\",\"y\":\"3\",\"z\":\"0\"}]]");
+        var (code, lines, _) = Run("play", "--level", "1", "--level-file", level, "--path-file", path, "--seconds", "5");
+
+        Assert.Equal(1, code);
+        var line = Assert.Single(lines);
+        Assert.Equal("error", line.GetProperty("result").GetString());
+        Assert.Contains(line.GetProperty("errors").EnumerateArray(), e => e.GetString() == $"Level 1: level file: {(kind == "missing" ? "file not found: " + level : level + " " + expected)}");
+    }
+
+    [Fact]
+    public void A_level_whose_downloaded_path_file_is_broken_ends_as_an_error_at_once_instead_of_running_out_the_clock()
+    {
+        string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+        File.WriteAllBytes(Path.Combine(data, "path"), Beadline.Boot.ContentPack.Build(new[] { KeyValuePair.Create("1", "[]") }));
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"ints\":{\"" + Beadline.Profile.StoreKeys.DataVersion("path", 103) + "\":1},\"floats\":{},\"strings\":{}}");
+        var (code, lines, _) = Run("play", "--level", "1", "--bot", "--seconds", "20", "--data-dir", data);
+
+        Assert.Equal(1, code);
+        var line = Assert.Single(lines);
+        Assert.Equal("error", line.GetProperty("result").GetString());
+        Assert.Equal(1, line.GetProperty("frames").GetInt32());
+        Assert.Contains(line.GetProperty("errors").EnumerateArray(), e => e.GetString()!.StartsWith("Level 1: path file 1 in pack " + Path.Combine(data, "path") + ": paths: 0 path(s)", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Generate_refuses_an_output_folder_that_is_a_file()
+    {
+        string file = Write("not-a-folder", "x");
+        var (code, lines, _) = Run("generate", "--levels", "1", "--out", file);
+        Assert.Equal(1, code);
+        Assert.Equal("--out names a file, not a folder: " + file, Assert.Single(lines).GetProperty("error").GetString());
+        Assert.Equal("x", File.ReadAllText(file));
+    }
+
     [Theory]
     [InlineData("play")]
     [InlineData("play", "--level", "0")]
