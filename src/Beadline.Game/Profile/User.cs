@@ -75,10 +75,11 @@ public sealed partial class User : SingletonMonoBehavior<User>
         var unlimited = PrefStore.GetString(StoreKeys.UnlimitLifeTime, Util.FormatDateTime(now));
         UnlimitedLifeDateTime = Util.TryParseDateTime(unlimited, out var end) ? end : now;
 
-        // Values outside their range (an edited or damaged save) are clamped into it.
-        Coin = StoredValue.ReadCount(StoreKeys.Coin);
+        // Values outside their range (an edited or damaged save) are clamped into it. Coins,
+        // gems and star-chest stars have no lower bound of their own: callers check funds.
+        Coin = PrefStore.GetInt(StoreKeys.Coin, 0);
         Lifes = StoredValue.ReadInt(StoreKeys.Life, 30, 0, CapOfLife);
-        Gem = StoredValue.ReadCount(StoreKeys.Gem);
+        Gem = PrefStore.GetInt(StoreKeys.Gem, 0);
         BoosterHammer = StoredValue.ReadCount(StoreKeys.BoosterHammer);
         BoosterLaser = StoredValue.ReadCount(StoreKeys.BoosterLaser);
         BoosterLightning = StoredValue.ReadCount(StoreKeys.BoosterLightning);
@@ -86,7 +87,7 @@ public sealed partial class User : SingletonMonoBehavior<User>
         BoosterMeteorolite = StoredValue.ReadCount(StoreKeys.BoosterMeteorolite);
         BankCoinTargetNum = StoredValue.ReadCount(StoreKeys.BankCoinTargetNum, 600);
         BankCoin = StoredValue.ReadInt(StoreKeys.BankCoin, 0, 0, BankCoinTargetNum);
-        starChestNum = StoredValue.ReadCount(StoreKeys.StarChest);
+        starChestNum = PrefStore.GetInt(StoreKeys.StarChest, 0);
 
         // The list ends at the first level without a record. A level won with 0 stars has a
         // record of 0 and still counts as finished.
