@@ -18,6 +18,11 @@ public static class DesktopHost
     public static int Run(LaunchOptions options)
     {
         string folder = DataFolder.Choose(options.DataDir);
+        if (File.Exists(folder))
+        {
+            Console.Error.WriteLine($"Beadline cannot use the data folder {folder}: it is a file, not a folder");
+            return ExitCodes.Failed;
+        }
         try
         {
             Directory.CreateDirectory(folder);
@@ -55,7 +60,7 @@ public static class DesktopHost
                 {
                     // Starting with a fresh profile would overwrite one that may be perfectly good.
                     Log.Error(e.Message);
-                    Console.Error.WriteLine($"Beadline did not start: {e.Message}. Make the file readable (or move it away) and start again; it was left untouched.");
+                    Console.Error.WriteLine($"Beadline did not start. {e.Message} Make the file readable (or move it away) and start again; it was left untouched.");
                     return ExitCodes.Failed;
                 }
                 using var game = new BeadlineGame(options, folder);

@@ -52,6 +52,20 @@ public class DesktopHostTests
     }
 
     [Fact]
+    public void ADataFolderNamingAFileIsRefusedAndTheFileLeftAlone()
+    {
+        using var dir = new TempFolder();
+        string file = dir.File("notes.txt");
+        File.WriteAllText(file, "mine");
+
+        var (code, err) = RunOn(file);
+
+        Assert.Equal(ExitCodes.Failed, code);
+        Assert.Contains($"Beadline cannot use the data folder {file}: it is a file, not a folder", err, StringComparison.Ordinal);
+        Assert.Equal("mine", File.ReadAllText(file));
+    }
+
+    [Fact]
     public void AProfileThatCannotBeReadStopsTheGameAndIsLeftAlone()
     {
         // A prefs.json that cannot be opened for reading (here a folder, which even root cannot

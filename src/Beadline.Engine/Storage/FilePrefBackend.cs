@@ -11,13 +11,13 @@ namespace Beadline.Engine.Storage;
 /// <item>rename the temporary file to <c>prefs.json</c>, then flush the folder so both renames
 /// survive a power cut.</item>
 /// </list>
-/// Loading takes the newest complete state: a complete temporary file (a write cut short after
-/// step 1), else <c>prefs.json</c>, else the backup. Values of a readable file that cannot be read
-/// are left at their defaults, with a copy of the file kept as <c>&lt;name&gt;.corrupt-N</c>; a file
-/// that cannot be parsed at all is renamed to that name; neither is ever deleted. A file that
-/// exists but cannot be read at all stops the store with <see cref="PrefFileUnreadableException"/>
-/// instead, so a good profile behind a permission problem is never replaced. What the player
-/// should hear of is queued as a <see cref="PrefStoreIssue"/>.
+/// Loading (<see cref="PrefFileLoader"/>) takes the newest complete state: a complete temporary
+/// file (a write cut short after step 1), else <c>prefs.json</c>, else the backup. Values that
+/// cannot be read are left at their defaults, with a copy of the file kept as
+/// <c>&lt;name&gt;.corrupt-N</c>; a file that cannot be parsed at all is renamed to that name. A file
+/// that exists but cannot be read at all stops the store with
+/// <see cref="PrefFileUnreadableException"/> instead, so a good profile behind a permission problem
+/// is never replaced. What the player should hear of is queued as a <see cref="PrefStoreIssue"/>.
 /// </summary>
 public sealed class FilePrefBackend : MemoryPrefBackend
 {
@@ -133,121 +133,14 @@ public sealed class FilePrefBackend : MemoryPrefBackend
 
     private void Load()
     {
-        if (TryLoadTemp()) return;
-
-        var current = Read(FilePath, out string damage);
-        if (current is not null)
+        var loader = new PrefFileLoader(files, FilePath);
+        if (loader.Load() is { } contents)
         {
-            Apply(current, FilePath);
-            return;
+            foreach (var (key, value) in contents.Ints) SetInt(key, value);
+            foreach (var (key, value) in contents.Floats) SetFloat(key, value);
+            foreach (var (key, value) in contents.Strings) SetString(key, value);
         }
-        bool lost = damage.Length > 0;
-        if (lost) Log.Error($"Prefs file '{FilePath}' is unreadable ({damage}); {SetAside(FilePath)}");
-
-        var backup = Read(BackupPath, out string backupDamage);
-        if (backup is not null)
-        {
-            Apply(backup, BackupPath);
-            Log.Warning($"Prefs restored from '{BackupPath}'");
-            Report(PrefStoreIssue.RestoredFromBackup);
-            // Rewrite prefs.json from what was recovered at the next flush.
-            IsDirty = true;
-            return;
-        }
-        if (backupDamage.Length > 0)
-        {
-            Log.Error($"Prefs file '{BackupPath}' is unreadable ({backupDamage}); {SetAside(BackupPath)}");
-            lost = true;
-        }
-        if (lost) Report(PrefStoreIssue.StartedAfresh);
-    }
-
-    /// <summary>
-    /// A complete temporary file is the newest state there is: a write put it on disk and was cut
-    /// short before or between the renames. A partial one is the expected trace of a write cut
-    /// short earlier, and is left for the next write to replace.
-    /// </summary>
-    private bool TryLoadTemp()
-    {
-        var temp = Read(TempPath, out string damage);
-        if (temp is { IsWhole: true })
-        {
-            Apply(temp, TempPath);
-            Log.Warning($"Prefs taken from '{TempPath}', left complete by an interrupted save");
-            IsDirty = true;
-            return true;
-        }
-        if (temp is not null) damage = string.Join("; ", temp.Skipped);
-        if (damage.Length > 0) Log.Warning($"Ignoring incomplete '{TempPath}': {damage}");
-        return false;
-    }
-
-    /// <summary>
-    /// The contents of <paramref name="path"/>; null when it is absent (<paramref name="damage"/>
-    /// empty) or cannot be parsed (<paramref name="damage"/> says why).
-    /// </summary>
-    /// <exception cref="PrefFileUnreadableException">It exists but cannot be read.</exception>
-    private PrefFileContents? Read(string path, out string damage)
-    {
-        damage = string.Empty;
-        if (!files.Exists(path)) return null;
-        byte[] bytes;
-        try
-        {
-            bytes = files.ReadAllBytes(path);
-        }
-        catch (FileNotFoundException)
-        {
-            return null; // gone since the check
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw PrefFileUnreadableException.For(path, e);
-        }
-        var contents = new PrefFileContents();
-        return PrefFileFormat.TryRead(bytes, contents.Ints, contents.Floats, contents.Strings, contents.Skipped, out damage)
-            ? contents
-            : null;
-    }
-
-    /// <summary>Loads what was read; values that could not be read stay at their defaults and are reported.</summary>
-    private void Apply(PrefFileContents contents, string path)
-    {
-        foreach (var (key, value) in contents.Ints) SetInt(key, value);
-        foreach (var (key, value) in contents.Floats) SetFloat(key, value);
-        foreach (var (key, value) in contents.Strings) SetString(key, value);
-        IsDirty = false;
-        if (contents.IsWhole) return;
-        Log.Error($"Prefs file '{path}' has values that cannot be read, now back at their defaults: "
-            + string.Join("; ", contents.Skipped) + "; " + KeepCopy(path));
-        Report(PrefStoreIssue.ValuesReset);
-        // The next flush writes the file again without the bad values.
-        IsDirty = true;
-    }
-
-    /// <summary>Renames a bad file to the first free "name.corrupt-N" and says where it went.</summary>
-    private string SetAside(string path) =>
-        ToFreeName(path, aside => files.Move(path, aside, overwrite: false), "kept as", "could not move it aside");
-
-    /// <summary>Copies a partly bad file to the first free "name.corrupt-N", leaving it in place until the next write.</summary>
-    private string KeepCopy(string path) =>
-        ToFreeName(path, aside => files.Copy(path, aside), "a copy is kept as", "could not keep a copy");
-
-    private string ToFreeName(string path, Action<string> put, string done, string failed)
-    {
-        for (int n = 1; ; n++)
-        {
-            string aside = path + ".corrupt-" + n;
-            if (files.Exists(aside)) continue;
-            try
-            {
-                put(aside);
-                return $"{done} '{aside}'";
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return $"{failed}: {e.Message}";
-            }
-        }
+        foreach (var issue in loader.Issues) Report(issue);
+        IsDirty = loader.NeedsRewrite;
     }
 }
