@@ -18,6 +18,11 @@ public static class DesktopHost
     public static int Run(LaunchOptions options)
     {
         string folder = DataFolder.Choose(options.DataDir);
+        if (File.Exists(folder))
+        {
+            Console.Error.WriteLine($"Beadline cannot use the data folder {folder}: it is a file, not a folder");
+            return ExitCodes.Failed;
+        }
         try
         {
             Directory.CreateDirectory(folder);
@@ -27,10 +32,14 @@ public static class DesktopHost
             Console.Error.WriteLine($"Beadline cannot use the data folder {folder}: {e.Message}");
             return ExitCodes.Failed;
         }
-        if (!InstanceLock.TryAcquire(folder, out var instanceLock))
+        switch (InstanceLock.TryAcquire(folder, out var instanceLock, out string problem))
         {
-            Console.Error.WriteLine($"Beadline is already running with data folder {folder}");
-            return ExitCodes.AlreadyRunning;
+            case InstanceLockResult.HeldElsewhere:
+                Console.Error.WriteLine($"Beadline is already running with data folder {folder}");
+                return ExitCodes.AlreadyRunning;
+            case InstanceLockResult.FolderUnusable:
+                Console.Error.WriteLine($"Beadline cannot write to the data folder {folder}: {problem}");
+                return ExitCodes.Failed;
         }
         using (instanceLock)
         {
@@ -43,7 +52,17 @@ public static class DesktopHost
             AppDomain.CurrentDomain.UnhandledException += onCrash;
             try
             {
-                Configure(options, folder);
+                try
+                {
+                    Configure(options, folder);
+                }
+                catch (PrefFileUnreadableException e)
+                {
+                    // Starting with a fresh profile would overwrite one that may be perfectly good.
+                    Log.Error(e.Message);
+                    Console.Error.WriteLine($"Beadline did not start. {e.Message} Make the file readable (or move it away) and start again; it was left untouched.");
+                    return ExitCodes.Failed;
+                }
                 using var game = new BeadlineGame(options, folder);
                 game.Run();
                 Log.Info("Beadline stopped");

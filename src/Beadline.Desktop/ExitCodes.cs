@@ -14,6 +14,9 @@ public static class ExitCodes
     /// <summary>An unhandled exception ended the run; a crash report was written.</summary>
     public const int Crashed = 3;
 
-    /// <summary>Something the run was asked for could not be done (data folder, screenshot file).</summary>
+    /// <summary>
+    /// Something the run needs could not be done: the data folder cannot be created or written
+    /// (permissions, read-only, full disk), the saved profile cannot be read, a screenshot file.
+    /// </summary>
     public const int Failed = 4;
 }

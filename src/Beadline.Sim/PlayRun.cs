@@ -31,12 +31,6 @@ public static class PlayRun
         Clock.Use(clock);
         Application.dataPath = AppContext.BaseDirectory;
         Application.version = VersionText();
-        if (options.DataDir is { } dir)
-        {
-            Directory.CreateDirectory(dir);
-            Application.persistentDataPath = dir;
-            PrefStore.Use(new FilePrefBackend(dir));
-        }
         LaunchSettings.Level = options.Level;
         LaunchSettings.Seed = options.Seed;
         LaunchSettings.Autoplay = options.Bot;
@@ -44,7 +38,8 @@ public static class PlayRun
         var outcome = new PlayOutcome { Level = options.Level, Seed = options.Seed };
         var extraErrors = new List<string>();
         PlayScript? script = null;
-        if (options.Script is { } scriptFile && !TryReadScript(scriptFile, extraErrors, out script)
+        if (options.DataDir is { } dir && !SimDataFolder.TryUse(dir, extraErrors)
+            || options.Script is { } scriptFile && !TryReadScript(scriptFile, extraErrors, out script)
             || options.LevelFile is not null && !TryLooseLevel(options, extraErrors))
         {
             var early = log.Errors.ToList();

@@ -8,24 +8,80 @@ public class DesktopHostTests
     public void SecondInstanceOnTheSameDataFolderSaysSoAndExitsWithOne()
     {
         using var dir = new TempFolder();
-        Assert.True(InstanceLock.TryAcquire(dir.Path, out var held));
+        Assert.Equal(InstanceLockResult.Acquired, InstanceLock.TryAcquire(dir.Path, out var held, out _));
         using (held)
         {
-            var err = new StringWriter();
-            var old = Console.Error;
-            Console.SetError(err);
-            int code;
-            try
-            {
-                code = DesktopHost.Run(new LaunchOptions { DataDir = dir.Path });
-            }
-            finally
-            {
-                Console.SetError(old);
-            }
+            var (code, err) = RunOn(dir.Path);
             Assert.Equal(ExitCodes.AlreadyRunning, code);
-            Assert.Contains($"Beadline is already running with data folder {dir.Path}", err.ToString(), StringComparison.Ordinal);
+            Assert.Contains($"Beadline is already running with data folder {dir.Path}", err, StringComparison.Ordinal);
         }
+    }
+
+    /// <summary>
+    /// Runs the host on a data folder that stops it before the window opens, returning its exit
+    /// code and what it wrote to standard error.
+    /// </summary>
+    private static (int Code, string Err) RunOn(string folder)
+    {
+        var err = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(err);
+        try
+        {
+            return (DesktopHost.Run(new LaunchOptions { DataDir = folder }), err.ToString());
+        }
+        finally
+        {
+            Console.SetError(old);
+        }
+    }
+
+    [Fact]
+    public void AFolderWhoseLockFileCannotBeOpenedSaysWhatIsWrongNotThatAnotherCopyRuns()
+    {
+        // Something that is not a file at the lock's place fails the open even for root, as a
+        // read-only folder or a full disk does for a user; none of them is another instance.
+        using var dir = new TempFolder();
+        Directory.CreateDirectory(Path.Combine(dir.Path, InstanceLock.FileName));
+
+        var (code, err) = RunOn(dir.Path);
+
+        Assert.Equal(ExitCodes.Failed, code);
+        Assert.Contains($"Beadline cannot write to the data folder {dir.Path}: ", err, StringComparison.Ordinal);
+        Assert.DoesNotContain("already running", err, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ADataFolderNamingAFileIsRefusedAndTheFileLeftAlone()
+    {
+        using var dir = new TempFolder();
+        string file = dir.File("notes.txt");
+        File.WriteAllText(file, "mine");
+
+        var (code, err) = RunOn(file);
+
+        Assert.Equal(ExitCodes.Failed, code);
+        Assert.Contains($"Beadline cannot use the data folder {file}: it is a file, not a folder", err, StringComparison.Ordinal);
+        Assert.Equal("mine", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void AProfileThatCannotBeReadStopsTheGameAndIsLeftAlone()
+    {
+        // A prefs.json that cannot be opened for reading (here a folder, which even root cannot
+        // read as a file) is not damage: the game stops instead of starting a fresh profile.
+        using var dir = new TempFolder();
+        string prefs = Path.Combine(dir.Path, FilePrefBackend.FileName);
+        Directory.CreateDirectory(prefs);
+        File.WriteAllText(Path.Combine(dir.Path, FilePrefBackend.FileName + ".bak"), "{\"ints\":{\"Life\":3}}");
+
+        var (code, err) = RunOn(dir.Path);
+
+        Assert.Equal(ExitCodes.Failed, code);
+        Assert.Contains($"The saved profile '{prefs}' cannot be read", err, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(prefs));
+        Assert.Empty(Directory.GetFiles(dir.Path, FilePrefBackend.FileName + "*.corrupt-*"));
+        Assert.False(File.Exists(prefs + ".tmp"));
     }
 
     [Fact]

@@ -8,23 +8,41 @@ namespace Beadline.Engine.Storage;
 /// <list type="number">
 /// <item>write <c>prefs.json.tmp</c> and flush it to disk;</item>
 /// <item>rename <c>prefs.json</c> to <c>prefs.json.bak</c> (replacing the older backup);</item>
-/// <item>rename the temporary file to <c>prefs.json</c>.</item>
+/// <item>rename the temporary file to <c>prefs.json</c>, then flush the folder so both renames
+/// survive a power cut.</item>
 /// </list>
-/// A crash at any point leaves a complete old or new state: loading tries <c>prefs.json</c>, then
-/// the backup (present whenever <c>prefs.json</c> is missing mid-write), then a complete temporary
-/// file (the very first write). A file that cannot be read or parsed is renamed aside as
-/// <c>&lt;name&gt;.corrupt-N</c>, never deleted, and an error naming it is logged.
+/// Loading (<see cref="PrefFileLoader"/>) takes the newest complete state: a complete temporary
+/// file (a write cut short after step 1), else <c>prefs.json</c>, else the backup. Values that
+/// cannot be read are left at their defaults, with a copy of the file kept as
+/// <c>&lt;name&gt;.corrupt-N</c>; a file that cannot be parsed at all is renamed to that name. A file
+/// that exists but cannot be read at all stops the store with
+/// <see cref="PrefFileUnreadableException"/> instead, so a good profile behind a permission problem
+/// is never replaced. What the player should hear of is queued as a <see cref="PrefStoreIssue"/>.
 /// </summary>
 public sealed class FilePrefBackend : MemoryPrefBackend
 {
     /// <summary>Name of the store file inside its folder.</summary>
     public const string FileName = "prefs.json";
 
+    // ENOSPC on Linux and macOS; ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.
+    private const int NoSpaceErrno = 28;
+    private const int WindowsDiskFull = unchecked((int)0x80070070);
+    private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
+
+    private readonly IPrefFileSystem files;
     private bool lastFlushFailed;
+    private bool folderFlushWarned;
 
     /// <summary>Opens (or starts) the store in <paramref name="folder"/>, creating the folder if needed.</summary>
+    /// <exception cref="PrefFileUnreadableException">A store file exists but cannot be read.</exception>
     public FilePrefBackend(string folder)
+        : this(folder, PrefFileSystem.Instance)
     {
+    }
+
+    internal FilePrefBackend(string folder, IPrefFileSystem files)
+    {
+        this.files = files;
         Folder = folder;
         FilePath = System.IO.Path.Combine(folder, FileName);
         Directory.CreateDirectory(folder);
@@ -45,8 +63,8 @@ public sealed class FilePrefBackend : MemoryPrefBackend
     internal Action<PrefWriteStep>? AfterWriteStep { get; set; }
 
     /// <summary>
-    /// Writes the store to disk when it has unsaved changes. An I/O failure is logged (once until
-    /// a write succeeds again) and the changes stay pending, so a later flush retries.
+    /// Writes the store to disk when it has unsaved changes. An I/O failure is logged and reported
+    /// (once until a write succeeds again) and the changes stay pending, so a later flush retries.
     /// </summary>
     public override void Flush()
     {
@@ -58,17 +76,25 @@ public sealed class FilePrefBackend : MemoryPrefBackend
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!lastFlushFailed) Log.Error($"Could not save '{FilePath}': {e.Message}");
+            if (!lastFlushFailed)
+            {
+                Log.Error($"Could not save '{FilePath}': {e.Message}");
+                Report(IsDiskFull(e) ? PrefStoreIssue.SaveFailedDiskFull : PrefStoreIssue.SaveFailed);
+            }
             lastFlushFailed = true;
             return;
         }
+        if (lastFlushFailed) Log.Info($"Saved '{FilePath}' again");
         lastFlushFailed = false;
         IsDirty = false;
     }
 
+    private static bool IsDiskFull(Exception e) =>
+        e is IOException && e.HResult is NoSpaceErrno or WindowsDiskFull or WindowsHandleDiskFull;
+
     private void WriteAtomically(byte[] bytes)
     {
-        using (var tmp = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var tmp = files.Create(TempPath))
         {
             int half = bytes.Length / 2;
             tmp.Write(bytes, 0, half);
@@ -80,73 +106,41 @@ public sealed class FilePrefBackend : MemoryPrefBackend
 
         // When prefs.json is missing (first write, or it was set aside as corrupt) the backup
         // already holds the state this store was loaded from and is left alone.
-        if (File.Exists(FilePath)) File.Move(FilePath, BackupPath, overwrite: true);
+        if (files.Exists(FilePath)) files.Move(FilePath, BackupPath, overwrite: true);
         AfterWriteStep?.Invoke(PrefWriteStep.CurrentMovedToBackup);
 
-        File.Move(TempPath, FilePath, overwrite: true);
+        files.Move(TempPath, FilePath, overwrite: true);
         AfterWriteStep?.Invoke(PrefWriteStep.TempMovedToCurrent);
+        FlushFolder();
+    }
+
+    /// <summary>
+    /// The new file is in place either way; a folder that cannot be flushed (some network and
+    /// virtual file systems refuse) only loses the power-cut guarantee, so it is a warning.
+    /// </summary>
+    private void FlushFolder()
+    {
+        try
+        {
+            files.FlushFolder(Folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!folderFlushWarned) Log.Warning($"Could not flush the folder of '{FilePath}' to disk: {e.Message}");
+            folderFlushWarned = true;
+        }
     }
 
     private void Load()
     {
-        if (TryLoadFrom(FilePath, scratch: false)) return;
-        if (TryLoadFrom(BackupPath, scratch: false) || TryLoadFrom(TempPath, scratch: true))
+        var loader = new PrefFileLoader(files, FilePath);
+        if (loader.Load() is { } contents)
         {
-            // Rewrite prefs.json from what was recovered at the next flush.
-            IsDirty = true;
+            foreach (var (key, value) in contents.Ints) SetInt(key, value);
+            foreach (var (key, value) in contents.Floats) SetFloat(key, value);
+            foreach (var (key, value) in contents.Strings) SetString(key, value);
         }
-    }
-
-    private bool TryLoadFrom(string path, bool scratch)
-    {
-        if (!File.Exists(path)) return false;
-        var i = new Dictionary<string, int>(StringComparer.Ordinal);
-        var f = new Dictionary<string, float>(StringComparer.Ordinal);
-        var s = new Dictionary<string, string>(StringComparer.Ordinal);
-        string error;
-        bool ok;
-        try
-        {
-            ok = PrefFileFormat.TryRead(File.ReadAllBytes(path), i, f, s, out error);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            ok = false;
-            error = e.Message;
-        }
-
-        if (!ok)
-        {
-            // A half-written temporary file is the expected trace of an interrupted write.
-            if (scratch) Log.Warning($"Ignoring incomplete '{path}': {error}");
-            else Log.Error($"Prefs file '{path}' is unreadable ({error}); {SetAside(path)}");
-            return false;
-        }
-
-        foreach (var (key, value) in i) SetInt(key, value);
-        foreach (var (key, value) in f) SetFloat(key, value);
-        foreach (var (key, value) in s) SetString(key, value);
-        IsDirty = false;
-        if (path != FilePath) Log.Warning($"Prefs restored from '{path}'");
-        return true;
-    }
-
-    /// <summary>Renames a bad file to the first free "name.corrupt-N" and says where it went.</summary>
-    private static string SetAside(string path)
-    {
-        for (int n = 1; ; n++)
-        {
-            string aside = path + ".corrupt-" + n;
-            if (File.Exists(aside)) continue;
-            try
-            {
-                File.Move(path, aside);
-                return $"kept as '{aside}'";
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return $"could not move it aside: {e.Message}";
-            }
-        }
+        foreach (var issue in loader.Issues) Report(issue);
+        IsDirty = loader.NeedsRewrite;
     }
 }

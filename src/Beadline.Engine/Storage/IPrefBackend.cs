@@ -21,4 +21,7 @@ public interface IPrefBackend
 
     /// <summary>Writes pending changes to durable storage (no-op for memory stores).</summary>
     void Flush();
+
+    /// <summary>Takes the oldest issue not yet shown to the player; false when there is none.</summary>
+    bool TryTakeIssue(out PrefStoreIssue issue);
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using Beadline.Engine.Services;
 
@@ -32,28 +31,50 @@ public sealed class InstanceLock : IDisposable
     public bool IsHeld => handle != null;
 
     /// <summary>
-    /// Takes the lock of <paramref name="folder"/> (created if missing). Returns false, with the
-    /// reason logged as a warning, when another running instance holds it or the file cannot be
-    /// opened.
+    /// Takes the lock of <paramref name="folder"/> (created if missing). When that fails,
+    /// <paramref name="problem"/> says why and the result tells another running instance apart
+    /// from a folder that cannot be written at all, so neither is reported as the other.
     /// </summary>
-    public static bool TryAcquire(string folder, [NotNullWhen(true)] out InstanceLock? lck)
+    public static InstanceLockResult TryAcquire(string folder, out InstanceLock? lck, out string problem) =>
+        TryAcquire(folder, path => new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), out lck, out problem);
+
+    /// <summary>The same with the opening of the lock file passed in, for tests of failing disks.</summary>
+    internal static InstanceLockResult TryAcquire(string folder, Func<string, FileStream> open, out InstanceLock? lck, out string problem)
     {
         string path = System.IO.Path.Combine(folder, FileName);
+        lck = null;
+        FileStream? stream = null;
         try
         {
             Directory.CreateDirectory(folder);
-            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            stream = open(path);
             WriteOwner(stream);
             lck = new InstanceLock(stream, path);
-            return true;
+            problem = string.Empty;
+            return InstanceLockResult.Acquired;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Could not lock '{path}' (is another instance running?): {e.Message}");
-            lck = null;
-            return false;
+            stream?.Dispose();
+            if (IsHeldElsewhere(e))
+            {
+                problem = $"'{path}' is locked by another running instance";
+                Log.Warning($"Could not lock '{path}': another instance is running");
+                return InstanceLockResult.HeldElsewhere;
+            }
+            problem = e.Message;
+            Log.Error($"Could not lock '{path}': {e.Message}");
+            return InstanceLockResult.FolderUnusable;
         }
     }
+
+    /// <summary>
+    /// The lock is taken by another process: on Linux and macOS flock fails with EWOULDBLOCK
+    /// (11 and 35), on Windows the open fails with a sharing or lock violation.
+    /// </summary>
+    private static bool IsHeldElsewhere(Exception e) =>
+        e.GetType() == typeof(IOException)
+        && e.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
 
     /// <summary>Releases the lock; the file stays.</summary>
     public void Dispose()

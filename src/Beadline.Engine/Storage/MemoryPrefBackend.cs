@@ -7,7 +7,14 @@ public class MemoryPrefBackend : IPrefBackend
     protected readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     protected readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
 
+    private readonly Queue<PrefStoreIssue> issues = new();
+
     public bool IsDirty { get; protected set; }
+
+    public bool TryTakeIssue(out PrefStoreIssue issue) => issues.TryDequeue(out issue);
+
+    /// <summary>Queues an issue for the player to be told about.</summary>
+    protected void Report(PrefStoreIssue issue) => issues.Enqueue(issue);
 
     public bool TryGetInt(string key, out int value) => ints.TryGetValue(key, out value);
 

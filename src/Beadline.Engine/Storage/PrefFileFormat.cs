@@ -53,20 +53,25 @@ internal static class PrefFileFormat
     }
 
     /// <summary>
-    /// Parses a whole file into the three tables. Anything that is not exactly that shape (bad
-    /// JSON, a truncated file, a value of the wrong kind) fails with a reason, leaving the tables
-    /// in an unspecified state.
+    /// Parses a file into the three tables. A file that is not a JSON object at all (bad JSON, a
+    /// truncated file) fails with a reason. Inside a readable file, each value of the wrong kind
+    /// or out of its type's range (<c>"Life":"abc"</c>, an int of <c>1e20</c>) and each table that
+    /// is not an object is left out, with one line for it in <paramref name="skipped"/>, so one bad
+    /// value costs only itself. A UTF-8 byte-order mark in front is accepted.
     /// </summary>
     public static bool TryRead(
         byte[] bytes,
         Dictionary<string, int> ints,
         Dictionary<string, float> floats,
         Dictionary<string, string> strings,
+        List<string> skipped,
         out string error)
     {
+        var text = new ReadOnlyMemory<byte>(bytes);
+        if (text.Span.StartsWith(Utf8ByteOrderMark)) text = text[Utf8ByteOrderMark.Length..];
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
+            using var doc = JsonDocument.Parse(text);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
@@ -75,26 +80,9 @@ internal static class PrefFileFormat
             }
             foreach (var table in root.EnumerateObject())
             {
-                if (table.Value.ValueKind != JsonValueKind.Object)
-                {
-                    error = $"\"{table.Name}\" is not an object";
-                    return false;
-                }
-                foreach (var entry in table.Value.EnumerateObject())
-                {
-                    bool ok = table.Name switch
-                    {
-                        Ints => ReadInt(entry.Value, entry.Name, ints),
-                        Floats => ReadFloat(entry.Value, entry.Name, floats),
-                        Strings => ReadString(entry.Value, entry.Name, strings),
-                        _ => true, // unknown tables are ignored
-                    };
-                    if (!ok)
-                    {
-                        error = $"\"{table.Name}\".\"{entry.Name}\" has a value of the wrong kind";
-                        return false;
-                    }
-                }
+                if (table.NameEquals(Ints) || table.NameEquals(Floats) || table.NameEquals(Strings))
+                    ReadTable(table, ints, floats, strings, skipped);
+                // Unknown tables are ignored.
             }
             error = string.Empty;
             return true;
@@ -104,6 +92,58 @@ internal static class PrefFileFormat
             error = e.Message;
             return false;
         }
+    }
+
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    private static void ReadTable(
+        JsonProperty table,
+        Dictionary<string, int> ints,
+        Dictionary<string, float> floats,
+        Dictionary<string, string> strings,
+        List<string> skipped)
+    {
+        string name = table.Name;
+        if (table.Value.ValueKind != JsonValueKind.Object)
+        {
+            skipped.Add($"\"{name}\" is not an object");
+            return;
+        }
+        foreach (var entry in table.Value.EnumerateObject())
+        {
+            string key;
+            try
+            {
+                key = entry.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                skipped.Add($"a key in \"{name}\" is not valid UTF-8 text");
+                continue;
+            }
+            bool ok = name switch
+            {
+                Ints => ReadInt(entry.Value, key, ints),
+                Floats => ReadFloat(entry.Value, key, floats),
+                _ => ReadString(entry.Value, key, strings),
+            };
+            if (!ok) skipped.Add($"\"{name}\".\"{key}\" has a value of the wrong kind or size ({Shorten(entry.Value)})");
+        }
+    }
+
+    /// <summary>The raw value as it stood in the file, cut short for a log line.</summary>
+    private static string Shorten(JsonElement value)
+    {
+        string raw;
+        try
+        {
+            raw = value.GetRawText();
+        }
+        catch (InvalidOperationException)
+        {
+            return "text that is not valid UTF-8";
+        }
+        return raw.Length <= 40 ? raw : raw[..40] + "…";
     }
 
     private static bool ReadInt(JsonElement value, string key, Dictionary<string, int> into)
@@ -118,17 +158,15 @@ internal static class PrefFileFormat
         float f;
         if (value.ValueKind == JsonValueKind.Number)
         {
-            if (!value.TryGetSingle(out f)) return false;
+            // A number too large for a float is out of range, not infinity.
+            if (!value.TryGetSingle(out f) || !float.IsFinite(f)) return false;
         }
         else if (value.ValueKind == JsonValueKind.String)
         {
-            switch (value.GetString())
-            {
-                case NaN: f = float.NaN; break;
-                case Infinity: f = float.PositiveInfinity; break;
-                case NegativeInfinity: f = float.NegativeInfinity; break;
-                default: return false;
-            }
+            if (value.ValueEquals(NaN)) f = float.NaN;
+            else if (value.ValueEquals(Infinity)) f = float.PositiveInfinity;
+            else if (value.ValueEquals(NegativeInfinity)) f = float.NegativeInfinity;
+            else return false;
         }
         else return false;
         into[key] = f;
@@ -138,7 +176,14 @@ internal static class PrefFileFormat
     private static bool ReadString(JsonElement value, string key, Dictionary<string, string> into)
     {
         if (value.ValueKind != JsonValueKind.String) return false;
-        into[key] = value.GetString()!;
+        try
+        {
+            into[key] = value.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            return false; // not valid UTF-8
+        }
         return true;
     }
 

@@ -32,6 +32,9 @@ public static class PrefStore
     /// <summary>Writes pending changes now.</summary>
     public static void Save() => Backend.Flush();
 
+    /// <summary>Takes the oldest store issue the player has not been told about yet.</summary>
+    public static bool TryTakeIssue(out PrefStoreIssue issue) => Backend.TryTakeIssue(out issue);
+
     /// <summary>Called by the frame loop at the end of every frame.</summary>
     public static void FlushIfDirty()
     {

@@ -33,7 +33,7 @@ public sealed class LIFESAddCounter : SingletonMonoBehavior<LIFESAddCounter>
     {
         var user = User.get_instance();
         if (user is null) return;
-        TotalTimeForRestLife = user.TotalTimeForRestLifeHours * 3600f + user.TotalTimeForRestLifeMin * 60f + user.TotalTimeForRestLifeSec;
+        TotalTimeForRestLife = user.RefillSeconds;
     }
 
     protected override void Update()

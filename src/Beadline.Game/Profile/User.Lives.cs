@@ -20,6 +20,9 @@ public sealed partial class User
 
     public int Lifes = 30;
 
+    /// <summary>The refill interval for one life in seconds, from its three parts.</summary>
+    public float RefillSeconds => TotalTimeForRestLifeHours * 3600f + TotalTimeForRestLifeMin * 60f + TotalTimeForRestLifeSec;
+
     /// <summary>Seconds left until the next life.</summary>
     public float RestLifeTimer;
 

@@ -69,22 +69,24 @@ public sealed partial class User : SingletonMonoBehavior<User>
         Name = PrefStore.GetString(StoreKeys.Name, "Player" + id[..Math.Min(4, id.Length)]);
         PrefStore.SetInt(StoreKeys.LevelUnlock(1), 1);
 
-        RestLifeTimer = PrefStore.GetFloat(StoreKeys.RestLifeTimer, 0f);
+        RestLifeTimer = StoredValue.ReadFloat(StoreKeys.RestLifeTimer, 0f, 0f, RefillSeconds);
         DateOfExit = PrefStore.GetString(StoreKeys.DateOfExit, string.Empty);
         var now = Clock.Now;
         var unlimited = PrefStore.GetString(StoreKeys.UnlimitLifeTime, Util.FormatDateTime(now));
         UnlimitedLifeDateTime = Util.TryParseDateTime(unlimited, out var end) ? end : now;
 
+        // Values outside their range (an edited or damaged save) are clamped into it. Coins,
+        // gems and star-chest stars have no lower bound of their own: callers check funds.
         Coin = PrefStore.GetInt(StoreKeys.Coin, 0);
-        Lifes = PrefStore.GetInt(StoreKeys.Life, 30);
+        Lifes = StoredValue.ReadInt(StoreKeys.Life, 30, 0, CapOfLife);
         Gem = PrefStore.GetInt(StoreKeys.Gem, 0);
-        BoosterHammer = PrefStore.GetInt(StoreKeys.BoosterHammer, 0);
-        BoosterLaser = PrefStore.GetInt(StoreKeys.BoosterLaser, 0);
-        BoosterLightning = PrefStore.GetInt(StoreKeys.BoosterLightning, 0);
-        BoosterTwister = PrefStore.GetInt(StoreKeys.BoosterTwister, 0);
-        BoosterMeteorolite = PrefStore.GetInt(StoreKeys.BoosterMeteorolite, 0);
-        BankCoin = PrefStore.GetInt(StoreKeys.BankCoin, 0);
-        BankCoinTargetNum = PrefStore.GetInt(StoreKeys.BankCoinTargetNum, 600);
+        BoosterHammer = StoredValue.ReadCount(StoreKeys.BoosterHammer);
+        BoosterLaser = StoredValue.ReadCount(StoreKeys.BoosterLaser);
+        BoosterLightning = StoredValue.ReadCount(StoreKeys.BoosterLightning);
+        BoosterTwister = StoredValue.ReadCount(StoreKeys.BoosterTwister);
+        BoosterMeteorolite = StoredValue.ReadCount(StoreKeys.BoosterMeteorolite);
+        BankCoinTargetNum = StoredValue.ReadCount(StoreKeys.BankCoinTargetNum, 600);
+        BankCoin = StoredValue.ReadInt(StoreKeys.BankCoin, 0, 0, BankCoinTargetNum);
         starChestNum = PrefStore.GetInt(StoreKeys.StarChest, 0);
 
         // The list ends at the first level without a record. A level won with 0 stars has a
@@ -93,7 +95,7 @@ public sealed partial class User : SingletonMonoBehavior<User>
         {
             var key = StoreKeys.LevelStar(n);
             if (!PrefStore.HasKey(key)) break;
-            levelStars.Add(PrefStore.GetInt(key, 0));
+            levelStars.Add(StoredValue.ReadInt(key, 0, 0, StoredValue.MaxLevelStars));
         }
 
         LoadFacades();

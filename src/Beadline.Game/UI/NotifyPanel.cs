@@ -41,7 +41,10 @@ public sealed class NotifyPanel : SingletonMonoBehavior<NotifyPanel>
     }
 
     /// <summary>Shows one floating notice with the text as given (already translated, or a fixed text).</summary>
-    public void ShowMessage(string msg)
+    public void ShowMessage(string msg) => ShowMessage(msg, Seconds);
+
+    /// <summary>The same, on screen for <paramref name="seconds"/> (longer for a message the player must not miss).</summary>
+    public void ShowMessage(string msg, float seconds)
     {
         if (label is null)
         {
@@ -75,9 +78,9 @@ public sealed class NotifyPanel : SingletonMonoBehavior<NotifyPanel>
         {
             group.alpha = 0f;
             group.DOFade(1f, 0.12f).SetUpdate(true);
-            group.DOFade(0f, 0.3f).SetDelay(Seconds - 0.3f).SetUpdate(true);
+            group.DOFade(0f, 0.3f).SetDelay(seconds - 0.3f).SetUpdate(true);
         }
-        go.transform.DOLocalMoveY(Rise, Seconds).SetEase(Ease.OutCubic).SetUpdate(true).OnComplete(() =>
+        go.transform.DOLocalMoveY(Rise, seconds).SetEase(Ease.OutCubic).SetUpdate(true).OnComplete(() =>
         {
             live.Remove(notice);
             Destroy(go);
@@ -108,6 +111,7 @@ public sealed class NotifyPanel : SingletonMonoBehavior<NotifyPanel>
         var template = BuildLabel();
         var panel = notices.gameObject.AddComponent<NotifyPanel>();
         panel.label = template;
+        notices.gameObject.AddComponent<StoreIssueNotices>();
         return panel;
     }
 

@@ -32,11 +32,8 @@ public sealed class CorruptFileTests : IDisposable
     [InlineData("")]
     [InlineData("{\"ints\":{\"Life\":2}")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"ints\":{\"Life\":\"two\"}}")]
-    [InlineData("{\"ints\":{\"Life\":2.5}}")]
-    [InlineData("{\"floats\":{\"x\":\"fast\"}}")]
-    [InlineData("{\"strings\":{\"s\":3}}")]
-    [InlineData("{\"ints\":[]}")]
+    [InlineData("\"just text\"")]
+    [InlineData("{\"ints\":{\"Life\":2}}trailing")]
     [InlineData("\u0001\u0002garbage")]
     public void A_corrupt_file_is_kept_aside_logged_and_the_backup_used(string content)
     {
@@ -49,6 +46,9 @@ public sealed class CorruptFileTests : IDisposable
         Assert.Equal(1, life);
         Assert.Equal(content, File.ReadAllText(Prefs + ".corrupt-1"));
         Assert.Contains(log.Errors, e => e.Contains(Prefs, StringComparison.Ordinal));
+        Assert.True(b.TryTakeIssue(out var issue));
+        Assert.Equal(PrefStoreIssue.RestoredFromBackup, issue);
+        Assert.False(b.TryTakeIssue(out _));
 
         // The recovered state becomes prefs.json again; the set-aside file is never touched.
         b.Flush();
@@ -83,6 +83,8 @@ public sealed class CorruptFileTests : IDisposable
         Assert.Equal("{broken", File.ReadAllText(Prefs + ".corrupt-1"));
         Assert.Equal("{also broken", File.ReadAllText(Prefs + ".bak.corrupt-1"));
         Assert.Equal(2, log.Errors.Count());
+        Assert.True(b.TryTakeIssue(out var issue));
+        Assert.Equal(PrefStoreIssue.StartedAfresh, issue);
     }
 
     [Fact]
@@ -94,6 +96,7 @@ public sealed class CorruptFileTests : IDisposable
 
         Assert.False(b.HasKey("Life"));
         Assert.Empty(log.Errors);
+        Assert.False(b.TryTakeIssue(out _), "a trace of an interrupted first write is nothing to tell the player");
         b.SetInt("Life", 3);
         b.Flush();
         Assert.True(new FilePrefBackend(dir.Path).TryGetInt("Life", out var life) && life == 3);

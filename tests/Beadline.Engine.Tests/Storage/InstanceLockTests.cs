@@ -23,21 +23,24 @@ public sealed class InstanceLockTests : IDisposable
         dir.Dispose();
     }
 
+    private InstanceLockResult Acquire(out InstanceLock? lck) => InstanceLock.TryAcquire(dir.Path, out lck, out _);
+
     [Fact]
     public void Only_one_holder_at_a_time_and_dispose_releases()
     {
-        Assert.True(InstanceLock.TryAcquire(dir.Path, out var first));
+        Assert.Equal(InstanceLockResult.Acquired, Acquire(out var first));
         using (first)
         {
-            Assert.True(first.IsHeld);
-            Assert.False(InstanceLock.TryAcquire(dir.Path, out var second));
+            Assert.True(first!.IsHeld);
+            Assert.Equal(InstanceLockResult.HeldElsewhere, InstanceLock.TryAcquire(dir.Path, out var second, out string problem));
             Assert.Null(second);
+            Assert.Contains("another running instance", problem, StringComparison.Ordinal);
             Assert.Contains(log.Warnings, w => w.Contains(InstanceLock.FileName, StringComparison.Ordinal));
         }
 
         Assert.False(first.IsHeld);
-        Assert.True(InstanceLock.TryAcquire(dir.Path, out var third));
-        third.Dispose();
+        Assert.Equal(InstanceLockResult.Acquired, Acquire(out var third));
+        third!.Dispose();
         third.Dispose(); // twice is harmless
     }
 
@@ -46,12 +49,35 @@ public sealed class InstanceLockTests : IDisposable
     {
         File.WriteAllText(dir.File(InstanceLock.FileName), "99999\n");
 
-        Assert.True(InstanceLock.TryAcquire(dir.Path, out var lck));
-        lck.Dispose();
+        Assert.Equal(InstanceLockResult.Acquired, Acquire(out var lck));
+        lck!.Dispose();
 
         // The file stays (only the handle is the lock) and names the last holder.
         Assert.Equal(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture),
             File.ReadAllText(lck.FilePath).Trim());
+    }
+
+    public static TheoryData<string> UnusableFolders => new() { "disk full", "read-only", "permission" };
+
+    /// <summary>What opening the lock file throws on a full disk, a read-only file system and a folder without write permission.</summary>
+    private static Exception Failure(string kind) => kind switch
+    {
+        "disk full" => new IOException("No space left on device : 'beadline.lock'", 28),
+        "read-only" => new IOException("Read-only file system : 'beadline.lock'", 30),
+        _ => new UnauthorizedAccessException("Access to the path 'beadline.lock' is denied."),
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFolders))]
+    public void A_folder_that_cannot_be_written_is_not_taken_for_another_instance(string kind)
+    {
+        var failure = Failure(kind);
+        var result = InstanceLock.TryAcquire(dir.Path, _ => throw failure, out var lck, out string problem);
+
+        Assert.Equal(InstanceLockResult.FolderUnusable, result);
+        Assert.Null(lck);
+        Assert.Equal(failure.Message, problem);
+        Assert.Contains(log.Errors, e => e.Contains(failure.Message, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -74,7 +100,7 @@ public sealed class InstanceLockTests : IDisposable
         try
         {
             Assert.Equal("locked", holder.StandardOutput.ReadLine());
-            Assert.False(InstanceLock.TryAcquire(dir.Path, out _));
+            Assert.Equal(InstanceLockResult.HeldElsewhere, Acquire(out _));
         }
         finally
         {
@@ -82,7 +108,7 @@ public sealed class InstanceLockTests : IDisposable
             holder.WaitForExit();
         }
 
-        Assert.True(InstanceLock.TryAcquire(dir.Path, out var lck));
-        lck.Dispose();
+        Assert.Equal(InstanceLockResult.Acquired, Acquire(out var lck));
+        lck!.Dispose();
     }
 }

@@ -5,7 +5,8 @@ namespace Beadline.Engine.Tests.Storage;
 
 /// <summary>
 /// A crash is simulated by throwing after each step of a write; a fresh backend must then load
-/// exactly the state before the write or exactly the state after it.
+/// exactly the state before the write or exactly the state after it, and the state after it
+/// whenever that was complete on disk.
 /// </summary>
 public sealed class InterruptedWriteTests : IDisposable
 {
@@ -102,8 +103,10 @@ public sealed class InterruptedWriteTests : IDisposable
         string loaded = Describe(reader);
         Assert.True(loaded == Expected(oldVersion) || loaded == Expected(3),
             $"after a crash at {step} the store holds neither the old nor the new state: {loaded}");
-        if (step == PrefWriteStep.TempMovedToCurrent) Assert.Equal(Expected(3), loaded);
+        // Once the new content is complete on disk (before or between the renames) it is what loads.
+        if (step >= PrefWriteStep.TempFlushed) Assert.Equal(Expected(3), loaded);
         Assert.Empty(log.Errors);
+        Assert.False(reader.TryTakeIssue(out _), "recovering the newest complete state loses nothing the player must hear of");
 
         // The recovered store keeps working: the next write and load are normal.
         Apply(reader, 4);
