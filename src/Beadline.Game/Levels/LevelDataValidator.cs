@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Beadline.Core;
 
 namespace Beadline.Levels;
@@ -45,11 +44,11 @@ public static class LevelDataValidator
     public const int FieldHalfWidth = 10, FieldHalfHeight = 6;
 
     /// <summary>Problems of the level record when its level has <paramref name="pathCount"/> paths.</summary>
-    /// <param name="expectedLevel">The level number of the file the record came from, when it has one.</param>
+    /// <param name="expectedLevel">The level number of the file the record came from, when it has one; a record that leaves its own number out (0) is not compared.</param>
     public static List<string> Validate(LevelData data, int pathCount, int? expectedLevel = null)
     {
         var problems = new List<string>();
-        if (expectedLevel is int file && data.level != file) problems.Add($"level: {data.level} is not the level of its file, {file}");
+        if (expectedLevel is int file && data.level != 0 && data.level != file) problems.Add($"level: {data.level} is not the level of its file, {file}");
         if (data.levelType is < 0 or > 3) problems.Add($"levelType: {data.levelType} is not 0 to 3");
         CheckGoal(data, problems);
         InRange("bossType", data.bossType, 0, 3, problems);
@@ -84,16 +83,6 @@ public static class LevelDataValidator
         return problems;
     }
 
-    /// <summary>
-    /// Keys a record must state although the reader has a default for them: the colour count
-    /// (a record without it was made for some other purpose, not for play).
-    /// </summary>
-    public static void CheckKeys(JsonElement root, List<string> problems)
-    {
-        if (root.ValueKind == JsonValueKind.Object && !root.TryGetProperty(nameof(LevelData.colorNum), out _))
-            problems.Add("colorNum: missing (every level record states its colour count)");
-    }
-
     // The clock is read only by Time levels and the count only by Collect and boss levels; the
     // other goals keep them in range all the same.
     private static void CheckGoal(LevelData data, List<string> problems)
@@ -104,16 +93,18 @@ public static class LevelDataValidator
         else InRange("limit", data.limit, 0, MaxLimit, problems);
     }
 
-    // Three thresholds: a first 0 asks for computed ones, otherwise they rise strictly.
+    // No thresholds, or a first 0, asks for computed ones (the rest is then never read); given
+    // thresholds are three, each reachable, and do not fall.
     private static void CheckStars(List<int> stars, List<string> problems)
     {
+        if (stars.Count == 0 || stars[0] == 0) return;
         if (stars.Count != 3)
         {
-            problems.Add($"stars: {stars.Count} entries, exactly 3 needed");
+            problems.Add($"stars: {stars.Count} entries, none or exactly 3 needed");
             return;
         }
         if (stars.Exists(s => s < 0 || s > MaxStarScore)) problems.Add($"stars: {stars[0]}, {stars[1]}, {stars[2]} are not all 0 to {MaxStarScore}");
-        else if (stars[0] != 0 && (stars[1] <= stars[0] || stars[2] <= stars[1])) problems.Add($"stars: {stars[0]}, {stars[1]}, {stars[2]} are not ascending");
+        else if (stars[1] < stars[0] || stars[2] < stars[1]) problems.Add($"stars: {stars[0]}, {stars[1]}, {stars[2]} are not ascending");
     }
 
     private static void CheckList(string field, List<int> values, int min, int max, int maxCount, List<string> problems)

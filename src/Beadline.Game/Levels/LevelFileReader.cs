@@ -1,14 +1,13 @@
 using System.Globalization;
 using System.Text;
-using System.Text.Json;
 using Beadline.Core;
 using Beadline.Engine.Services;
 
 namespace Beadline.Levels;
 
 /// <summary>
-/// Reads and checks the texts of one level for the loader: size, JSON, required keys and every
-/// field. Each problem goes into the load result and the log as one bounded line
+/// Reads and checks the texts of one level for the loader: size, JSON and every field. Each
+/// problem goes into the load result and the log as one bounded line
 /// "Level N: &lt;file&gt;: &lt;problem&gt;", naming the file (pack entry or loose file) it came from.
 /// </summary>
 public static class LevelFileReader
@@ -37,7 +36,6 @@ public static class LevelFileReader
         if (!LevelJson.TryParse(text, out data, out var error)) return Fail(result, name + ": " + error);
         if (data is null) return true;
         var problems = new List<string>();
-        CheckKeys(text, LevelDataValidator.CheckKeys, problems);
         problems.AddRange(LevelDataValidator.Validate(data, pathCount, expectedLevel));
         return Report(result, name, problems);
     }
@@ -49,8 +47,7 @@ public static class LevelFileReader
         if (!CheckSize(result, name, text, MaxPathFileBytes)) return false;
         if (!PathFile.TryParse(text, out var file, out var error)) return Fail(result, name + ": " + error);
         var problems = new List<string>();
-        CheckKeys(text, PathFileValidator.CheckKeys, problems);
-        if (problems.Count == 0) problems.AddRange(PathFileValidator.Validate(file!.paths));
+        problems.AddRange(PathFileValidator.Validate(file!.paths));
         if (!Report(result, name, problems)) return false;
         result.paths = file!.paths;
         result.points = LevelDataManager.GetVector3Points(file.paths);
@@ -78,19 +75,5 @@ public static class LevelFileReader
     {
         if (text.Length <= maxBytes / 3 || Encoding.UTF8.GetByteCount(text) <= maxBytes) return true;
         return Fail(result, $"{name}: larger than {maxBytes} bytes");
-    }
-
-    // The text parsed as typed records already, so it is well-formed JSON; the reader is the same.
-    private static void CheckKeys(string text, Action<JsonElement, List<string>> check, List<string> problems)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(text);
-            check(document.RootElement, problems);
-        }
-        catch (JsonException e)
-        {
-            problems.Add("unreadable JSON: " + MessageText.Clip(e.Message));
-        }
     }
 }

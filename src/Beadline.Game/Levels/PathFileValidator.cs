@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Beadline.Paths;
 
 namespace Beadline.Levels;
@@ -35,37 +34,6 @@ public static class PathFileValidator
             problems.Add($"paths: {paths.Count} path(s), expected 1 or {LevelDataValidator.MaxPaths}");
         for (int i = 0; i < paths.Count && i < LevelDataValidator.MaxPaths; i++) CheckPath($"paths[{i}]", paths[i], problems);
         return problems;
-    }
-
-    /// <summary>
-    /// Keys every control point must state although the reader has defaults for them: x and y
-    /// (a point without one would silently move to 0).
-    /// </summary>
-    public static void CheckKeys(JsonElement root, List<string> problems)
-    {
-        if (root.ValueKind != JsonValueKind.Array) return;
-        int i = 0;
-        foreach (var path in root.EnumerateArray())
-        {
-            int k = 0;
-            if (path.ValueKind == JsonValueKind.Array)
-            {
-                foreach (var point in path.EnumerateArray())
-                {
-                    if (point.ValueKind == JsonValueKind.Object)
-                    {
-                        foreach (var key in new[] { nameof(Vector3d.x), nameof(Vector3d.y) })
-                        {
-                            if (point.TryGetProperty(key, out _)) continue;
-                            problems.Add($"paths[{i}][{k}]: {key} missing");
-                            return;
-                        }
-                    }
-                    k++;
-                }
-            }
-            i++;
-        }
     }
 
     private static void CheckPath(string field, List<Vector3d>? path, List<string> problems)

@@ -82,6 +82,9 @@ public class LevelLoaderTests : PackFixture
     [InlineData("\"pathBallColors\":\"\"", 1)]
     [InlineData("\"shootBallColors\":[0,6,2]", 1)]
     [InlineData("\"stars\":[0,0,0]", 1)]
+    [InlineData("\"stars\":[]", 1)]
+    [InlineData("\"stars\":[0]", 1)]
+    [InlineData("\"stars\":[100,100,300]", 1)]
     [InlineData("\"ballStone\":{\"count\":1,\"ballPositions\":\"40\"}", 1)]
     [InlineData("\"levelType\":0,\"time\":599", 1)]
     [InlineData("\"levelType\":3,\"limit\":999,\"bossType\":3,\"bossPositions\":[{\"x\":\"-10\",\"y\":\"6\"},{\"x\":\"10\",\"y\":\"-6\"}]", 1)]
@@ -123,10 +126,8 @@ public class LevelLoaderTests : PackFixture
     [InlineData("\"levelType\":3,\"limit\":8", 1, "bossPositions")]
     [InlineData("\"ballStone\":null", 1, "ballStone")]
     [InlineData("\"ballStone\":{\"count\":\"1\"}", 1, "ballStone.count")]
-    [InlineData("\"stars\":[]", 1, "stars: 0 entries")]
-    [InlineData("\"stars\":[0]", 1, "stars: 1 entries")]
-    [InlineData("\"stars\":[100,100,300]", 1, "stars: 100, 100, 300 are not ascending")]
     [InlineData("\"stars\":[-100,0,0]", 1, "stars")]
+    [InlineData("\"stars\":[500]", 1, "stars: 1 entries")]
     [InlineData("\"stars\":[100,200,2000000000]", 1, "stars")]
     [InlineData("\"time\":-1", 1, "time: -1 is not 0 to 599")]
     [InlineData("\"levelType\":0,\"time\":100000", 1, "time")]
@@ -184,8 +185,6 @@ public class LevelLoaderTests : PackFixture
     [InlineData("{\"paths\":[]}", "path file")]
     [InlineData("null", "path file")]
     [InlineData(null, "no path file")]
-    [InlineData("[[{\"y\":\"1\"},{\"x\":\"2\",\"y\":\"1\"}]]", "paths[0][0]: x missing")]
-    [InlineData("[[{\"x\":\"-8\",\"y\":\"2\"},{\"x\":\"8\"}]]", "paths[0][1]: y missing")]
     [InlineData("[[{\"x\":\"1e30\",\"y\":\"1\"},{\"x\":\"2\",\"y\":\"1\"}]]", "paths[0][0]: (1e30, 1) is outside the road area")]
     [InlineData("[[{\"x\":\"-8\",\"y\":\"2\"},{\"x\":\"8\",\"y\":\"2\"}],[{\"x\":\"-8\",\"y\":\"-2\"},{\"x\":\"8\",\"y\":\"-12.5\"}]]", "paths[1][1]")]
     [InlineData("[[{\"x\":\"1\",\"y\":\"1\"},{\"x\":\"1\",\"y\":\"1\"},{\"x\":\"1\",\"y\":\"1\"}]]", "paths[0]: all 3 control points are the same point")]
@@ -208,12 +207,15 @@ public class LevelLoaderTests : PackFixture
         Assert.True(Load(12, RecordText(), Shipped("path", 101)).Success);
     }
 
+    // The reader's defaults stand for keys a file leaves out: three colours, a point's missing
+    // coordinate at 0 (here the road still runs from x -8 to 0 along y 0).
     [Fact]
-    public void A_record_must_state_its_colour_count()
+    public void Left_out_keys_take_their_defaults()
     {
-        var result = Load(13, "{\"levelType\":2,\"ballNum\":40,\"stars\":[100,200,300],\"gunPositions\":[" + Point("0", "0") + "]}", OnePath);
-        Assert.False(result.Success);
-        Assert.Equal("Level 13: level record: colorNum: missing (every level record states its colour count)", Assert.Single(LogLines.Errors));
+        var result = Load(13, "{\"levelType\":2,\"ballNum\":40,\"stars\":[100,200,300],\"gunPositions\":[" + Point("0", "-3") + "]}", "[[{\"x\":\"-8\"},{\"y\":\"0\"}]]");
+        Assert.True(result.Success, string.Join("; ", result.errors));
+        Assert.Equal(3, result.data!.colorNum);
+        Assert.Equal(new System.Numerics.Vector3(0, 0, 0), result.points![0][1]);
     }
 
     [Fact]
@@ -240,7 +242,7 @@ public class LevelLoaderTests : PackFixture
         {
             "gunPositions" => RecordText("\"gunPositions\":[" + Point(new string('7', 60_000), "0") + "]"),
             "size" => RecordText("\"pathBallColors\":\"" + new string('1', 70_000) + "\""),
-            _ => "{\"colorNum\":1,\"ballNum\":-1,\"time\":-1,\"limit\":-1,\"difficulty\":9,\"bossType\":9,\"stars\":[]}",
+            _ => "{\"colorNum\":1,\"ballNum\":-1,\"time\":-1,\"limit\":-1,\"difficulty\":9,\"bossType\":9,\"stars\":[5]}",
         };
         var result = Load(14, record, OnePath);
         Assert.False(result.Success);

@@ -29,7 +29,7 @@ public class UnloadableLevelTests : PackFixture
     [InlineData("path", "[[{\"x\":\"1e30\",\"y\":\"1\"},{\"x\":\"2\",\"y\":\"1\"}]]", "outside the road area")]
     [InlineData("level", "{\"level\":1,\"levelType\":2,\"colorNum\":3,\"ballNum\":-1,\"stars\":[1,2,3],\"gunPositions\":[{\"x\":\"0\",\"y\":\"0\"}]}", "ballNum: -1")]
     [InlineData("level", "null", "Could not load data")]
-    [InlineData("level", "{\"level\":1,\"levelType\":2,\"ballNum\":40,\"stars\":[1,2,3],\"gunPositions\":[{\"x\":\"0\",\"y\":\"0\"}]}", "colorNum: missing")]
+    [InlineData("level", "{\"level\":1,\"levelType\":2,\"colorNum\":1,\"ballNum\":40,\"stars\":[1,2,3],\"gunPositions\":[{\"x\":\"0\",\"y\":\"0\"}]}", "colorNum: 1")]
     public void A_damaged_download_shows_a_notice_and_goes_back_to_the_start_screen(string pack, string text, string problem)
     {
         ShipLevels(new Dictionary<int, string> { [1] = ShippedText("level") }, new Dictionary<int, string> { [1] = ShippedText("path") });
