@@ -95,12 +95,12 @@ public sealed class BeadlineGame : Game
 
     protected override void LoadContent()
     {
-        // The sounds are synthesised on a worker while the art is drawn for the first scene.
-        SoundManager.Preload();
-        renderer = new FrameRenderer(GraphicsDevice, Application.dataPath);
         var backend = MonoGameAudioBackend.Create();
         audio = backend as MonoGameAudioBackend;
         AudioOutput.Use(backend);
+        // With a device, the sounds are synthesised on a worker while the art is drawn for the first scene.
+        SoundManager.Preload();
+        renderer = new FrameRenderer(GraphicsDevice, Application.dataPath);
         GameScenes.Register();
         EngineLoop.AddSystem(new PauseKey());
         foreach (string line in OptionNotices.For(options, SceneManager.HasBuilder, hasAdvertPlugin: Ads.Manager is not NoAdsManager)) Log.Info(line);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Beadline.Engine.Routines;
+using Beadline.Engine.UI;
 
 namespace Beadline.Engine;
 
@@ -35,6 +36,7 @@ public abstract class Behaviour : Component
         {
             if (enabledFlag == value) return;
             enabledFlag = value;
+            if (onUIElement) UIChanges.Note();
             ObjectLifecycle.EnabledChanged(this);
         }
     }

@@ -9,6 +9,9 @@ public abstract class Component : Object
 
     public Transform transform => gameObject.transform;
 
+    /// <summary>True when attached to a UI element (an object with a rect transform).</summary>
+    internal bool onUIElement => owner?.transform is RectTransform;
+
     public override string name
     {
         get => owner?.name ?? string.Empty;

@@ -1,4 +1,5 @@
 using Beadline.Engine.Scenes;
+using Beadline.Engine.UI;
 
 namespace Beadline.Engine;
 
@@ -87,6 +88,7 @@ public sealed class GameObject : Object
     public void SetActive(bool value)
     {
         if (activeSelfFlag == value || destroyed) return;
+        if (transform is RectTransform) UIChanges.Note();
         bool wasActive = activeInHierarchy;
         activeSelfFlag = value;
         bool nowActive = activeInHierarchy;
@@ -107,6 +109,7 @@ public sealed class GameObject : Object
         if (destroyed) throw new InvalidOperationException($"cannot add a component to destroyed object '{name}'");
         c.AttachTo(this);
         components.Add(c);
+        if (transform is RectTransform) UIChanges.Note();
         ObjectLifecycle.ComponentAdded(c);
         return c;
     }

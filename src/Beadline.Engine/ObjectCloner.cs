@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using System.Reflection;
 using Beadline.Engine.Scenes;
 
 namespace Beadline.Engine;
@@ -14,7 +12,8 @@ namespace Beadline.Engine;
 /// </summary>
 internal static class ObjectCloner
 {
-    private static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
+    // Maps from originals to copies, reused: a copy's Awake may copy again, so each call takes its own.
+    private static readonly Stack<Dictionary<Object, Object>> maps = new();
 
     internal static T Instantiate<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldPositionStays)
         where T : Object
@@ -24,12 +23,23 @@ internal static class ObjectCloner
         var sourceGo = original as GameObject ?? (original as Component)?.gameObject
             ?? throw new ArgumentException($"cannot instantiate {original.GetType().Name}", nameof(original));
 
-        var map = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
-        var cloneGo = CloneTree(sourceGo, map);
-        foreach (var pair in map)
-            if (pair.Value is Component c && c is not Transform) Remap(c, map);
-        foreach (var pair in map)
-            if (pair.Value is Component c) c.OnCloned((Component)pair.Key);
+        var map = maps.Count > 0 ? maps.Pop() : new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
+        GameObject cloneGo;
+        Object result;
+        try
+        {
+            cloneGo = CloneTree(sourceGo, map);
+            foreach (var pair in map)
+                if (pair.Value is Component c && c is not Transform) ClonePlan.For(c.GetType()).Remap(c, map);
+            foreach (var pair in map)
+                if (pair.Value is Component c) c.OnCloned((Component)pair.Key);
+            result = original is GameObject ? cloneGo : map[original];
+        }
+        finally
+        {
+            map.Clear();
+            maps.Push(map);
+        }
 
         bool intoTemplate = parent is not null && parent.gameObject.isTemplate;
         var sourceWorldPos = sourceGo.transform.position;
@@ -47,9 +57,7 @@ internal static class ObjectCloner
         if (rotation.HasValue) cloneGo.transform.rotation = rotation.Value;
         else if (sourceGo.transform.parent is not null && (parent is null || worldPositionStays)) cloneGo.transform.rotation = sourceWorldRot;
         if (active) cloneGo.SetActive(true);
-
-        if (original is GameObject) return (T)(Object)cloneGo;
-        return (T)map[original];
+        return (T)result;
     }
 
     private static GameObject CloneTree(GameObject source, Dictionary<Object, Object> map)
@@ -92,47 +100,5 @@ internal static class ObjectCloner
     {
         t.gameObject.isTemplate = false;
         for (int i = 0; i < t.children.Count; i++) MarkLive(t.children[i]);
-    }
-
-    private static void Remap(Component c, Dictionary<Object, Object> map)
-    {
-        foreach (var f in Fields(c.GetType()))
-        {
-            var value = f.GetValue(c);
-            if (value is null) continue;
-            if (value is Object o)
-            {
-                if (map.TryGetValue(o, out var mapped)) f.SetValue(c, mapped);
-            }
-            else if (value is Array array)
-            {
-                var copy = (Array)array.Clone();
-                for (int i = 0; i < copy.Length; i++)
-                    if (copy.GetValue(i) is Object e && map.TryGetValue(e, out var m)) copy.SetValue(m, i);
-                f.SetValue(c, copy);
-            }
-            else if (value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>))
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var e in list) copy.Add(e is Object eo && map.TryGetValue(eo, out var m) ? m : e);
-                f.SetValue(c, copy);
-            }
-        }
-    }
-
-    /// <summary>Instance fields declared below the engine's own base classes.</summary>
-    private static FieldInfo[] Fields(Type type)
-    {
-        if (fieldCache.TryGetValue(type, out var cached)) return cached;
-        var list = new List<FieldInfo>();
-        for (var t = type; t is not null && t != typeof(Behaviour) && t != typeof(Component) && t != typeof(Object); t = t.BaseType)
-        {
-            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!f.IsInitOnly || f.FieldType.IsArray || typeof(IList).IsAssignableFrom(f.FieldType) || typeof(Object).IsAssignableFrom(f.FieldType))
-                    list.Add(f);
-        }
-        var result = list.ToArray();
-        fieldCache[type] = result;
-        return result;
     }
 }

@@ -104,6 +104,7 @@ internal static class ObjectLifecycle
     internal static void DestroyNow(Object obj)
     {
         if (obj.destroyed) return;
+        if (obj is GameObject { transform: RectTransform } || obj is Component { onUIElement: true }) UI.UIChanges.Note();
         switch (obj)
         {
             case GameObject go:

@@ -80,6 +80,7 @@ public class RectTransform : Transform
         {
             Sync();
             anchoredValue = value;
+            UIChanges.Note();
             Place();
         }
     }
@@ -231,7 +232,11 @@ public class RectTransform : Transform
             if (children[i] is RectTransform c) c.SyncTree();
     }
 
-    protected override void OnTransformChanged() => Sync();
+    protected override void OnTransformChanged()
+    {
+        UIChanges.Note();
+        Sync();
+    }
 
     protected internal override void OnCloned(Component original) => KeepClean();
 
@@ -247,6 +252,7 @@ public class RectTransform : Transform
     private void SetLayout(Vector2 aMin, Vector2 aMax, Vector2 piv, Vector2 size, Vector2? anchored)
     {
         Sync();
+        UIChanges.Note();
         var before = rect;
         anchorMinValue = aMin;
         anchorMaxValue = aMax;

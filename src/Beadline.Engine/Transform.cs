@@ -1,5 +1,6 @@
 using System.Numerics;
 using Beadline.Engine.Scenes;
+using Beadline.Engine.UI;
 
 namespace Beadline.Engine;
 
@@ -179,6 +180,7 @@ public class Transform : Component
     {
         var list = Siblings();
         if (list is null) return;
+        if (this is RectTransform) UIChanges.Note();
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
@@ -204,6 +206,7 @@ public class Transform : Component
         Matrix4x4 world = localToWorldMatrix;
         bool wasActive = go.activeInHierarchy;
 
+        if (this is RectTransform || parentRef is RectTransform || newParent is RectTransform) UIChanges.Note();
         if (parentRef is not null) parentRef.children.Remove(this);
         else SceneManager.RemoveRoot(go);
 

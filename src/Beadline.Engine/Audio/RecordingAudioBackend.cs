@@ -10,6 +10,8 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public bool Available => true;
 
+    public bool PlaysSamples => false;
+
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         Played.Add(clip.Name);

@@ -29,6 +29,8 @@ public sealed class Canvas : Renderer
 
     internal static readonly List<Canvas> enabledCanvases = new();
     private static int nextSequence;
+    private static int syncedVersion;
+    private static bool layoutSynced;
 
     private RenderMode mode;
     internal int sequence;
@@ -110,6 +112,7 @@ public sealed class Canvas : Renderer
         base.OnEnable();
         sequence = ++nextSequence;
         if (!enabledCanvases.Contains(this)) enabledCanvases.Add(this);
+        UIChanges.Note();
         EventSystem.Ensure();
         UpdateRoot();
     }
@@ -117,6 +120,7 @@ public sealed class Canvas : Renderer
     protected internal override void OnDisable()
     {
         enabledCanvases.Remove(this);
+        UIChanges.Note();
         base.OnDisable();
     }
 
@@ -130,7 +134,11 @@ public sealed class Canvas : Renderer
     /// <summary>Fits every screen-space canvas to the window and brings every canvas's layout up to date now.</summary>
     public static void ForceUpdateCanvases() => UpdateAll();
 
-    /// <summary>Fits every screen-space root canvas to the window and brings its layout up to date.</summary>
+    /// <summary>
+    /// Fits every screen-space root canvas to the window and brings its layout up to date. The
+    /// layout pass walks the trees only when some UI change was noted since it last ran (a pass
+    /// over unchanged trees places nothing).
+    /// </summary>
     internal static void UpdateAll()
     {
         for (int i = 0; i < enabledCanvases.Count; i++)
@@ -138,8 +146,16 @@ public sealed class Canvas : Renderer
             var c = enabledCanvases[i];
             if (c.destroyed || !c.isActiveAndEnabled || !c.isRootCanvas) continue;
             c.UpdateRoot();
+        }
+        if (layoutSynced && syncedVersion == UIChanges.version) return;
+        for (int i = 0; i < enabledCanvases.Count; i++)
+        {
+            var c = enabledCanvases[i];
+            if (c.destroyed || !c.isActiveAndEnabled || !c.isRootCanvas) continue;
             c.rectTransform?.SyncTree();
         }
+        layoutSynced = true;
+        syncedVersion = UIChanges.version;
     }
 
     /// <summary>Drives the rect and placement of a screen-space root canvas from the window size.</summary>
@@ -200,5 +216,6 @@ public sealed class Canvas : Renderer
     {
         enabledCanvases.Clear();
         nextSequence = 0;
+        layoutSynced = false;
     }
 }

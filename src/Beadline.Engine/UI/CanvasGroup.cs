@@ -11,6 +11,8 @@ namespace Beadline.Engine.UI;
 public sealed class CanvasGroup : Behaviour, IAlphaTarget
 {
     private float alphaValue = 1f;
+    private bool blocksRaycastsValue = true;
+    private bool ignoreParentGroupsValue;
 
     public float alpha
     {
@@ -20,9 +22,27 @@ public sealed class CanvasGroup : Behaviour, IAlphaTarget
 
     public bool interactable { get; set; } = true;
 
-    public bool blocksRaycasts { get; set; } = true;
+    public bool blocksRaycasts
+    {
+        get => blocksRaycastsValue;
+        set
+        {
+            if (blocksRaycastsValue == value) return;
+            blocksRaycastsValue = value;
+            UIChanges.Note();
+        }
+    }
 
-    public bool ignoreParentGroups { get; set; }
+    public bool ignoreParentGroups
+    {
+        get => ignoreParentGroupsValue;
+        set
+        {
+            if (ignoreParentGroupsValue == value) return;
+            ignoreParentGroupsValue = value;
+            UIChanges.Note();
+        }
+    }
 
     /// <summary>False when an enabled group on the object or an ancestor forbids interaction.</summary>
     internal static bool AllowsInteraction(GameObject go)

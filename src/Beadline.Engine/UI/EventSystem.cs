@@ -6,7 +6,8 @@ namespace Beadline.Engine.UI;
 /// <summary>
 /// Turns the pointer into UI events, once a frame right after the input snapshot (before any
 /// game code runs). It first fits the canvases to the window and brings their layout up to
-/// date, then hit-tests the pointer (<see cref="UIRaycaster"/>): the top-most raycast-target
+/// date, then hit-tests the pointer (<see cref="UIRaycaster"/>; a still pointer with no button
+/// or wheel in use over a UI that has not changed keeps the last answer): the top-most raycast-target
 /// graphic under it takes the events, which go to the nearest object at or above it that has a
 /// handler. Per frame: enter/exit (every object from the hit up to the root), press (down; the
 /// selection moves to the nearest select handler), drag (begins once the pointer has moved
@@ -27,6 +28,8 @@ public sealed class EventSystem : IFrameSystem
     private bool hasLastPosition;
     private bool pressing;
     private bool movedPastThreshold;
+    private bool hitTested;
+    private int hitTestVersion;
 
     private EventSystem()
     {
@@ -85,6 +88,7 @@ public sealed class EventSystem : IFrameSystem
         Canvas.UpdateAll();
         var mouse = Input.mousePosition;
         var position = new Vector2(mouse.X, mouse.Y);
+        bool pointerStill = hasLastPosition && position == lastPosition;
         data.delta = hasLastPosition ? position - lastPosition : Vector2.Zero;
         data.position = position;
         data.scrollDelta = Input.mouseScrollDelta;
@@ -92,7 +96,12 @@ public sealed class EventSystem : IFrameSystem
         lastPosition = position;
         hasLastPosition = true;
 
-        hoveredGraphic = UIRaycaster.Raycast(position);
+        if (!pointerStill || NeedsHitTest())
+        {
+            hoveredGraphic = UIRaycaster.Raycast(position);
+            hitTestVersion = UIChanges.version;
+            hitTested = true;
+        }
         var hit = hoveredGraphic?.gameObject;
         data.pointerCurrentRaycast = hit;
         if (currentSelectedGameObject is { } sel && sel.IsDestroyed()) currentSelectedGameObject = null;
@@ -103,6 +112,15 @@ public sealed class EventSystem : IFrameSystem
         if (pressing && !Input.GetMouseButton(0)) Release(hit);
         if (data.scrollDelta != 0f) ExecuteEvents.ExecuteHierarchy(hit, data, ExecuteEvents.Scroll);
     }
+
+    /// <summary>
+    /// Whether the pointer, though it has not moved, must be hit-tested again: a button is down,
+    /// held or released, the wheel turned, a press is going on, something is under it (it may have
+    /// gone), or the UI changed since the last test. Otherwise the last test's answer still holds.
+    /// </summary>
+    private bool NeedsHitTest() =>
+        !hitTested || hitTestVersion != UIChanges.version || pressing || hoveredGraphic is not null
+        || Input.GetMouseButton(0) || Input.GetMouseButtonDown(0) || Input.GetMouseButtonUp(0) || data.scrollDelta != 0f;
 
     public void Reset()
     {
@@ -115,6 +133,7 @@ public sealed class EventSystem : IFrameSystem
         currentSelectedGameObject = null;
         pressing = false;
         hasLastPosition = false;
+        hitTested = false;
         movedPastThreshold = false;
         pixelDragThreshold = 10f;
         Button.ClearAnyClicked();

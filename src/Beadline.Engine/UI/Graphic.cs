@@ -12,6 +12,7 @@ namespace Beadline.Engine.UI;
 public abstract class Graphic : Behaviour, IAlphaTarget, IColorTarget
 {
     private Color colorValue = Color.white;
+    private bool raycastTargetValue = true;
 
     /// <summary>Tint from the widget state (hover, pressed, disabled); set by <see cref="Selectable"/>.</summary>
     internal Color stateTint = Color.white;
@@ -33,7 +34,16 @@ public abstract class Graphic : Behaviour, IAlphaTarget, IColorTarget
     }
 
     /// <summary>Whether pointer events over this graphic are taken by it (and block what is under it).</summary>
-    public bool raycastTarget { get; set; } = true;
+    public bool raycastTarget
+    {
+        get => raycastTargetValue;
+        set
+        {
+            if (raycastTargetValue == value) return;
+            raycastTargetValue = value;
+            UIChanges.Note();
+        }
+    }
 
     /// <summary>True while drawn desaturated.</summary>
     public bool isGrey { get; private set; }

@@ -13,8 +13,11 @@ internal sealed class LoopScore
     public LoopScore(float bpm, int bars, int beatsPerBar = 4)
     {
         Beat = 60f / bpm;
-        Buffer = SoundSynth.Buffer(bars * beatsPerBar * Beat);
+        Buffer = SoundSynth.Buffer(Seconds(bpm, bars, beatsPerBar));
     }
+
+    /// <summary>The length of a loop of that tempo and size, in seconds.</summary>
+    public static float Seconds(float bpm, int bars, int beatsPerBar = 4) => bars * beatsPerBar * (60f / bpm);
 
     /// <summary>Seconds per beat.</summary>
     public float Beat { get; }
@@ -64,4 +67,6 @@ internal sealed class LoopScore
         Add(Buffer, beat * Beat, new Tone(Wave.Noise, 16000f, 12000f, 0.04f, new Envelope(0.008f, 0.03f, 0f, 0.002f), gain) with { Seed = seed, HighPass = 6000f }, wrap: true);
 
     public AudioClip ToClip(string name, float level) => SoundSynth.ToClip(name, Buffer, level, loop: true);
+
+    public short[] ToSamples(float level) => SoundSynth.ToSamples(Buffer, level, loop: true);
 }

@@ -1,10 +1,15 @@
 using Beadline.Engine.Audio;
+using static Beadline.Audio.SoundSynth;
 
 namespace Beadline.Audio;
 
 /// <summary>The two background loops: a relaxed one for the map and a livelier one for levels.</summary>
 internal static class MusicTracks
 {
+    private const float MapBpm = 96f;
+    private const float LevelBpm = 120f;
+    private const int Bars = 8;
+
     // Map: C major, 96 BPM, 8 bars of C Am F G | C Am Dm7 G7.
     private static readonly int[][] MapChords = [[60, 64, 67], [57, 60, 64], [57, 60, 65], [55, 59, 62], [60, 64, 67], [57, 60, 64], [57, 62, 65], [55, 59, 65]];
     private static readonly int[] MapRoots = [48, 45, 41, 43, 48, 45, 50, 43];
@@ -38,9 +43,15 @@ internal static class MusicTracks
         28, 1, 76, 29, 0.5f, 79, 29.5f, 0.5f, 76, 30, 1, 72, 31, 1, 76,
     ];
 
-    public static AudioClip Map(string name)
+    public static AudioClip Map(string name) =>
+        new(name, SampleCount(LoopScore.Seconds(MapBpm, Bars)), () => MapScore().ToSamples(0.5f), SampleRate, 1);
+
+    public static AudioClip Level(string name) =>
+        new(name, SampleCount(LoopScore.Seconds(LevelBpm, Bars)), () => LevelScore().ToSamples(0.5f), SampleRate, 1);
+
+    private static LoopScore MapScore()
     {
-        var s = new LoopScore(96f, 8);
+        var s = new LoopScore(MapBpm, Bars);
         for (int bar = 0; bar < 8; bar++)
         {
             float b0 = bar * 4;
@@ -54,12 +65,12 @@ internal static class MusicTracks
             for (int e = 1; e < 8; e += 2) s.Shaker(b0 + e * 0.5f, 0.05f, (uint)(600 + bar * 8 + e));
         }
         for (int i = 0; i < MapMelody.Length; i += 3) s.Lead(MapMelody[i], MapMelody[i + 1], (int)MapMelody[i + 2], 0.4f);
-        return s.ToClip(name, 0.5f);
+        return s;
     }
 
-    public static AudioClip Level(string name)
+    private static LoopScore LevelScore()
     {
-        var s = new LoopScore(120f, 8);
+        var s = new LoopScore(LevelBpm, Bars);
         for (int bar = 0; bar < 8; bar++)
         {
             float b0 = bar * 4;
@@ -77,6 +88,6 @@ internal static class MusicTracks
             s.SquareLead(LevelMelody[i], LevelMelody[i + 1], (int)LevelMelody[i + 2], 0.12f);
             s.Lead(LevelMelody[i], LevelMelody[i + 1], (int)LevelMelody[i + 2], 0.25f);
         }
-        return s.ToClip(name, 0.5f);
+        return s;
     }
 }

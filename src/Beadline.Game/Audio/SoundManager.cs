@@ -8,7 +8,8 @@ namespace Beadline.Audio;
 
 /// <summary>
 /// The sound player. For now it plays the synthesised effects by name through the audio output;
-/// the clip bank is built once per process, on first use or ahead of time by <see cref="Preload"/>.
+/// the clip bank (names and lengths) is built once per process on first use; the samples are
+/// synthesised when first played or ahead of time by <see cref="Preload"/>.
 /// </summary>
 public sealed class SoundManager : SingletonMonoBehavior<SoundManager>
 {
@@ -26,11 +27,18 @@ public sealed class SoundManager : SingletonMonoBehavior<SoundManager>
     /// <summary>Every clip by name (building the bank now if it is not built yet).</summary>
     public static IReadOnlyDictionary<string, AudioClip> Clips => bank.Value;
 
-    /// <summary>Starts building the clip bank on a worker thread, so the first sound does not wait for it.</summary>
+    /// <summary>
+    /// Starts synthesising every clip on a worker thread, so the first sound does not wait for
+    /// it; nothing when the audio output plays no samples (no device, or a headless run, where
+    /// clips are only names and lengths and are never synthesised).
+    /// </summary>
     public static void Preload()
     {
-        if (bank.IsValueCreated || Interlocked.Exchange(ref preloading, 1) == 1) return;
-        ThreadPool.QueueUserWorkItem(static _ => _ = bank.Value);
+        if (!AudioOutput.Backend.PlaysSamples || Interlocked.Exchange(ref preloading, 1) == 1) return;
+        ThreadPool.QueueUserWorkItem(static _ =>
+        {
+            foreach (var clip in bank.Value.Values) _ = clip.Samples;
+        });
     }
 
     /// <summary>The clip of that name, or null (with a warning) when the bank has none.</summary>

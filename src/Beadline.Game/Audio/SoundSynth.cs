@@ -164,19 +164,24 @@ public static class SoundSynth
     }
 
     /// <summary>Draws into a fresh buffer <paramref name="seconds"/> long and makes a clip of it (see <see cref="ToClip"/>).</summary>
-    public static AudioClip Render(string name, float seconds, float level, Action<float[]> draw, bool loop = false)
-    {
-        var buffer = Buffer(seconds);
-        draw(buffer);
-        return ToClip(name, buffer, level, loop);
-    }
+    public static AudioClip Render(string name, float seconds, float level, Action<float[]> draw, bool loop = false) =>
+        new(name, SampleCount(seconds), () =>
+        {
+            var buffer = Buffer(seconds);
+            draw(buffer);
+            return ToSamples(buffer, level, loop);
+        }, SampleRate, 1);
 
     /// <summary>
     /// Scales <paramref name="buffer"/> so its peak is <paramref name="level"/> of full scale
     /// (capped at 0.95) and quantises it. One-shot sounds get 3 ms / 10 ms edge fades so they
     /// start and end at zero; loops are left untouched so their ends still join.
     /// </summary>
-    public static AudioClip ToClip(string name, float[] buffer, float level, bool loop = false)
+    public static AudioClip ToClip(string name, float[] buffer, float level, bool loop = false) =>
+        new(name, ToSamples(buffer, level, loop), SampleRate, 1);
+
+    /// <summary>The samples <see cref="ToClip"/> makes of a buffer.</summary>
+    public static short[] ToSamples(float[] buffer, float level, bool loop = false)
     {
         if (!loop) FadeEdges(buffer, 0.003f, 0.01f);
         float peak = Peak(buffer);
@@ -184,7 +189,7 @@ public static class SoundSynth
         var samples = new short[buffer.Length];
         for (int i = 0; i < buffer.Length; i++)
             samples[i] = (short)Math.Clamp(MathF.Round(buffer[i] * scale), -32767f, 32767f);
-        return new AudioClip(name, samples, SampleRate, 1);
+        return samples;
     }
 
     private static float OnePoleCoefficient(float cutoffHz) =>

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Beadline.Engine;
 
@@ -67,5 +68,106 @@ public class CloneTests
         var copy = Object.Instantiate(template);
         Assert.False(copy.activeSelf);
         Assert.False(copy.GetComponent<Holder>()!.awokeWithSlot);
+    }
+
+    /// <summary>One field of every shape the cloner meets.</summary>
+    public sealed class Shapes : Behaviour
+    {
+        public Transform? inner;
+        public Transform? outer;
+        public readonly Transform? readonlyInner;
+        public object? anyInner;
+        public object? anyArray;
+        public object? anyList;
+        public IList? interfaceList;
+        public readonly object? readonlyAny;
+        public Transform[] innerArray = Array.Empty<Transform>();
+        public object?[] mixedArray = Array.Empty<object?>();
+        public Vector3[] points = Array.Empty<Vector3>();
+        public string[] names = Array.Empty<string>();
+        public List<Component> innerList = new();
+        public readonly List<int> numbers = new();
+        public List<Vector2> emptyPath = new();
+        public Dictionary<string, Transform> shared = new();
+        public MyList subclassList = new();
+        public int[,] grid = new int[2, 2];
+        public Action? callback;
+        public Vector3 where;
+
+        public Shapes(Transform? readonlyInner, object? readonlyAny)
+        {
+            this.readonlyInner = readonlyInner;
+            this.readonlyAny = readonlyAny;
+        }
+
+        public Shapes()
+        {
+        }
+    }
+
+    public sealed class MyList : List<Transform>
+    {
+    }
+
+    [Fact]
+    public void Every_field_shape_is_copied_or_shared_by_the_one_rule()
+    {
+        var outside = new GameObject("outside").transform;
+        var template = GameObject.CreateTemplate("Ball");
+        var inner = GameObject.CreateChild("Inner", template.transform).transform;
+        var s = template.AddComponent<Shapes>();
+        typeof(Shapes).GetField(nameof(Shapes.readonlyInner))!.SetValue(s, inner);
+        typeof(Shapes).GetField(nameof(Shapes.readonlyAny))!.SetValue(s, inner);
+        s.inner = inner;
+        s.outer = outside;
+        s.anyInner = inner;
+        s.anyArray = new Transform[] { inner, outside };
+        s.anyList = new List<Transform> { inner };
+        s.interfaceList = new List<object> { inner, 3 };
+        s.innerArray = new[] { inner, outside };
+        s.mixedArray = new object?[] { inner, "text", null, 5 };
+        s.points = new[] { Vector3.One, Vector3.UnitX };
+        s.names = new[] { "a" };
+        s.innerList.Add(inner);
+        s.innerList.Add(outside);
+        s.numbers.AddRange(new[] { 1, 2, 3 });
+        s.shared["k"] = inner;
+        s.subclassList.Add(inner);
+        s.callback = () => { };
+        s.where = new Vector3(1, 2, 3);
+
+        var copy = Object.Instantiate(template);
+        var c = copy.GetComponent<Shapes>()!;
+        var ci = copy.transform.Find("Inner");
+        Assert.Same(ci, c.inner);
+        Assert.Same(outside, c.outer);
+        Assert.Same(ci, c.readonlyInner);
+        Assert.Same(ci, c.anyInner);
+        Assert.Same(inner, c.readonlyAny); // a read-only field of a plain type is left alone
+        Assert.Equal(new[] { ci, outside }, (Transform[])c.anyArray!);
+        Assert.NotSame(s.anyArray, c.anyArray);
+        Assert.Same(ci, Assert.Single((List<Transform>)c.anyList!));
+        Assert.Equal(new object?[] { ci, 3 }, c.interfaceList!.Cast<object?>());
+        Assert.Equal(new[] { ci, outside }, c.innerArray);
+        Assert.Equal(new object?[] { ci, "text", null, 5 }, c.mixedArray);
+        Assert.Equal(s.points, c.points);
+        Assert.NotSame(s.points, c.points);
+        Assert.NotSame(s.names, c.names);
+        Assert.Equal(new Component[] { ci!, outside }, c.innerList);
+        Assert.NotSame(s.innerList, c.innerList);
+        Assert.Equal(new[] { 1, 2, 3 }, c.numbers);
+        Assert.NotSame(s.numbers, c.numbers);
+        Assert.Equal(3, c.numbers.Capacity);
+        Assert.NotSame(s.emptyPath, c.emptyPath);
+        Assert.Same(s.shared, c.shared);
+        Assert.Same(s.subclassList, c.subclassList); // only plain lists are copied
+        Assert.NotSame(s.grid, c.grid);
+        Assert.Same(s.callback, c.callback);
+        Assert.Equal(s.where, c.where);
+
+        // The original is untouched.
+        Assert.Same(inner, s.inner);
+        Assert.Same(inner, s.innerArray[0]);
+        Assert.Same(inner, s.innerList[0]);
     }
 }

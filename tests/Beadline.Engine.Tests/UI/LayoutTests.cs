@@ -132,4 +132,58 @@ public class LayoutTests
         EngineLoop.Tick();
         Assert.Equal(new Vector3(-150 + 10, 150 - 10, 0), copy.localPosition);
     }
+
+    [Theory]
+    [InlineData("parent size")]
+    [InlineData("anchors")]
+    [InlineData("pivot")]
+    [InlineData("window while off")]
+    [InlineData("parent size while off")]
+    public void A_laid_out_widget_follows_a_change_made_after_quiet_frames(string change)
+    {
+        UIFixture.Fresh(1920, 1080);
+        var canvas = UIFixture.Canvas();
+        var panel = UIFixture.Rect("Panel", canvas.transform, Vector2.Zero, new Vector2(400, 200));
+        var corner = UIFixture.Rect("Corner", panel, new Vector2(-5, -5), new Vector2(10, 10), new Vector2(1, 1));
+        EngineLoop.Run(5);
+        Assert.Equal(new Vector3(200 - 5, 100 - 5, 0), corner.localPosition);
+
+        Vector3 expected;
+        switch (change)
+        {
+            case "parent size":
+                panel.sizeDelta = new Vector2(600, 300);
+                expected = new Vector3(300 - 5, 150 - 5, 0);
+                break;
+            case "anchors":
+                corner.anchorMin = corner.anchorMax = new Vector2(0, 0);
+                expected = new Vector3(-200 - 5, -100 - 5, 0);
+                break;
+            case "pivot":
+                panel.pivot = new Vector2(0, 0); // the panel's rect now starts at its pivot
+                expected = new Vector3(400 - 5, 200 - 5, 0);
+                break;
+            case "window while off":
+                panel.StretchToParent();
+                EngineLoop.Tick();
+                canvas.gameObject.SetActive(false);
+                Screen.width = 2400;
+                EngineLoop.Run(3);
+                canvas.gameObject.SetActive(true);
+                expected = new Vector3(1200 - 5, 540 - 5, 0);
+                break;
+            default:
+                canvas.gameObject.SetActive(false);
+                panel.sizeDelta = new Vector2(100, 100);
+                EngineLoop.Run(3);
+                canvas.gameObject.SetActive(true);
+                expected = new Vector3(50 - 5, 50 - 5, 0);
+                break;
+        }
+        EngineLoop.Run(2);
+        Assert.Equal(expected, corner.localPosition);
+        var world = corner.position;
+        EngineLoop.Run(5);
+        Assert.Equal(world, corner.position);
+    }
 }

@@ -108,4 +108,21 @@ public sealed class SoundBankTests(SoundBankFixture fixture) : IClassFixture<Sou
         // About 0.2 s optimised and 0.4 s in a debug build here; the bound only catches gross regressions.
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(3), $"took {watch.Elapsed.TotalMilliseconds:F0} ms");
     }
+
+    [Fact]
+    public void A_built_bank_is_names_and_lengths_and_synthesises_a_clip_only_when_its_samples_are_asked_for()
+    {
+        var fresh = SoundBank.Build();
+        Assert.Equal(bank.Keys.Order(StringComparer.Ordinal), fresh.Keys.Order(StringComparer.Ordinal));
+        Assert.All(fresh.Values, clip => Assert.False(clip.IsRendered, clip.Name));
+
+        var shoot = fresh["shoot"];
+        float length = shoot.length;
+        Assert.Equal(bank["shoot"].Samples, shoot.Samples);
+        Assert.True(shoot.IsRendered);
+        Assert.Equal(length, shoot.length);
+        Assert.Equal(shoot.Samples.Length, (int)Math.Round(length * shoot.SampleRate));
+        Assert.False(fresh[SoundBank.MusicLevel].IsRendered);
+        Assert.Equal(bank[SoundBank.MusicLevel].length, fresh[SoundBank.MusicLevel].length);
+    }
 }
