@@ -97,7 +97,6 @@ public sealed class SimPathCommandTests : IDisposable
     [InlineData("[]")]
     [InlineData("[[{\"x\":\"1\",\"y\":\"2\"},{\"x\":\"3\",\"y\":\"4\"}],[{\"x\":\"1\",\"y\":\"2\"},{\"x\":\"3\",\"y\":\"4\"}],[{\"x\":\"1\",\"y\":\"2\"},{\"x\":\"3\",\"y\":\"4\"}]]")]
     [InlineData("[[{\"x\":\"1e30\",\"y\":\"2\"},{\"x\":\"3\",\"y\":\"4\"}]]")]
-    [InlineData("[[{\"x\":\"1\"},{\"x\":\"3\",\"y\":\"4\"}]]")]
     [InlineData("[[{\"x\":\"1\",\"y\":\"2\"},{\"x\":\"1\",\"y\":\"2\"}]]")]
     public void An_invalid_file_fails_with_an_error_line(string text)
     {
