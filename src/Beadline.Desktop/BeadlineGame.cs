@@ -80,6 +80,8 @@ public sealed class BeadlineGame : Game
         Window.TextInput += OnTextInput;
         Window.KeyDown += (_, e) => input.OnKeyDown(e.Key);
         Window.KeyUp += (_, e) => input.OnKeyUp(e.Key);
+        input.Watch = SdlMouseWatch.TryInstall();
+        if (input.Watch is null) Log.Info("Mouse button events cannot be watched: the mouse is polled once a frame");
         Application.QuitRequested += Exit;
     }
 
@@ -177,6 +179,8 @@ public sealed class BeadlineGame : Game
             Application.QuitRequested -= Exit;
             audio?.Dispose();
             renderer?.Dispose();
+            input.Watch?.Dispose();
+            input.Watch = null;
         }
         base.Dispose(disposing);
     }
