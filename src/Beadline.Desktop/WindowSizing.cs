@@ -48,8 +48,10 @@ internal sealed class WindowSizing
         if (full == FullScreen) return;
         if (full)
         {
-            windowedWidth = graphics.PreferredBackBufferWidth;
-            windowedHeight = graphics.PreferredBackBufferHeight;
+            // The window's own size: the player may have dragged its edge since it opened.
+            var bounds = window.ClientBounds;
+            windowedWidth = bounds.Width > 0 ? bounds.Width : graphics.PreferredBackBufferWidth;
+            windowedHeight = bounds.Height > 0 ? bounds.Height : graphics.PreferredBackBufferHeight;
             windowedPosition = window.Position;
             var (w, h) = DisplaySize();
             if (w <= 0 || h <= 0) return;
