@@ -95,12 +95,14 @@ public class InputForwarderTests
     {
         EngineContext.Reset();
         var input = new InputForwarder();
+        Input.SetPointer(new System.Numerics.Vector2(500, 300)); // where the bot aims
         input.OnMouseButton(new MouseButtonEvent(0, true, 10, 10));
         input.OnMouseButton(new MouseButtonEvent(1, true, 10, 10));
         input.Poll(new Microsoft.Xna.Framework.Rectangle(0, 0, 1280, 720), 1280, 720, pointerToGame: false);
         EngineLoop.Tick();
         Assert.False(Input.GetMouseButtonDown(0));
         Assert.True(Input.GetMouseButtonDown(1));
+        Assert.Equal(new System.Numerics.Vector3(500, 300, 0), Input.mousePosition);
     }
 
     [Theory]

@@ -77,7 +77,12 @@ internal sealed class InputForwarder
             while (watch.TryTake(out var e)) buttonEvents.Enqueue(e);
         while (buttonEvents.TryDequeue(out var e))
         {
-            if (e.Button == 0 && !pointerToGame) continue;
+            if (!pointerToGame)
+            {
+                // The bot's pointer stays where it put it; the other buttons still swap.
+                if (e.Button != 0) Input.SetButton(e.Button, e.Pressed);
+                continue;
+            }
             Input.SetPointer(ToEngine(e.X, e.Y, sx, sy, backBufferHeight));
             Input.SetButton(e.Button, e.Pressed);
         }

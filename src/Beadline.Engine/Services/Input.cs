@@ -91,7 +91,7 @@ public static class Input
         downKeys.Clear();
         upKeys.Clear();
         bool buttonChanged = false;
-        var position = new Vector2(mousePosition.X, mousePosition.Y);
+        var position = rawPointer;
         int kept = 0;
         for (int i = 0; i < pending.Count; i++)
         {
@@ -106,8 +106,9 @@ public static class Input
             position = change.Position;
         }
         pending.RemoveRange(kept, pending.Count - kept);
-        // While button changes still wait, the pointer stays where the last one taken happened.
-        if (!buttonChanged && !ButtonChangesWaiting()) position = rawPointer;
+        // A frame that takes a button change sees the pointer where it happened; later changes
+        // of that button wait behind it, so the latest position comes once none is left.
+        if (!buttonChanged) position = rawPointer;
 
         var previous = mousePosition;
         mousePosition = new Vector3(position, 0f);
@@ -144,13 +145,6 @@ public static class Input
             upKeys.Add(key);
         }
         return true;
-    }
-
-    private static bool ButtonChangesWaiting()
-    {
-        foreach (var change in pending)
-            if (change.IsButton) return true;
-        return false;
     }
 
     internal static void EndFrame()
