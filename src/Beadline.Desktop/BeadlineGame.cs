@@ -44,9 +44,7 @@ public sealed class BeadlineGame : Game
     private MonoGameAudioBackend? audio;
     private int frames;
     private readonly FrameStats frameStats = new();
-    private int windowedWidth;
-    private int windowedHeight;
-    private bool resizing;
+    private readonly WindowSizing sizing;
     private bool screenshotRequested;
     private bool screenshotTaken;
     private bool quitSent;
@@ -56,30 +54,30 @@ public sealed class BeadlineGame : Game
     {
         this.options = options;
         this.dataFolder = dataFolder;
-        windowedWidth = options.Width;
-        windowedHeight = options.Height;
         screenshotFrame = options.ScreenshotFile != null ? CommandLine.SecondsToFrames(options.ScreenshotAfter ?? 0) : -1;
         quitFrame = options.QuitAfter is { } q ? CommandLine.SecondsToFrames(q) : -1;
 
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = false,
             GraphicsProfile = GraphicsProfile.HiDef,
-            HardwareModeSwitch = false,
             PreferMultiSampling = false,
         };
+        var (screenWidth, screenHeight) = WindowSizing.DisplaySize();
+        var (width, height, sizeNotice) = WindowSizeChoice.Choose(options, screenWidth, screenHeight);
+        if (sizeNotice is not null) Log.Info(sizeNotice);
+        sizing = new WindowSizing(graphics, Window, width, height);
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         MaxElapsedTime = MaxCatchUp;
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
-        Window.ClientSizeChanged += OnClientSizeChanged;
         Window.TextInput += OnTextInput;
         Window.KeyDown += (_, e) => input.OnKeyDown(e.Key);
         Window.KeyUp += (_, e) => input.OnKeyUp(e.Key);
+        input.Watch = SdlMouseWatch.TryInstall();
+        if (input.Watch is null) Log.Info("Mouse button events cannot be watched: the mouse is polled once a frame");
         Application.QuitRequested += Exit;
     }
 
@@ -89,8 +87,8 @@ public sealed class BeadlineGame : Game
     protected override void Initialize()
     {
         base.Initialize();
-        if (options.Fullscreen) SetFullScreen(true);
-        SyncScreen();
+        sizing.FollowWindow();
+        if (options.Fullscreen) sizing.SetFullScreen(true);
     }
 
     protected override void LoadContent()
@@ -115,9 +113,9 @@ public sealed class BeadlineGame : Game
         frameStats.BeginUpdate();
         var pp = GraphicsDevice.PresentationParameters;
         input.Poll(Window.ClientBounds, pp.BackBufferWidth, pp.BackBufferHeight, pointerToGame: Bot.Current is null);
-        if (input.Pressed(Keys.F11)) SetFullScreen(!graphics.IsFullScreen);
+        if (input.Pressed(Keys.F11)) sizing.SetFullScreen(!sizing.FullScreen);
         if (input.Pressed(Keys.F12)) screenshotRequested = true;
-        SyncScreen();
+        sizing.FollowWindow();
 
         EngineLoop.Tick(Time.FrameSeconds);
         frames++;
@@ -177,6 +175,8 @@ public sealed class BeadlineGame : Game
             Application.QuitRequested -= Exit;
             audio?.Dispose();
             renderer?.Dispose();
+            input.Watch?.Dispose();
+            input.Watch = null;
         }
         base.Dispose(disposing);
     }
@@ -212,64 +212,5 @@ public sealed class BeadlineGame : Game
         }
     }
 
-    /// <summary>Borderless full screen at the desktop's size, or back to the last window size.</summary>
-    private void SetFullScreen(bool full)
-    {
-        if (full == graphics.IsFullScreen) return;
-        resizing = true;
-        try
-        {
-            if (full)
-            {
-                windowedWidth = graphics.PreferredBackBufferWidth;
-                windowedHeight = graphics.PreferredBackBufferHeight;
-                var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-                graphics.PreferredBackBufferWidth = mode.Width;
-                graphics.PreferredBackBufferHeight = mode.Height;
-            }
-            else
-            {
-                graphics.PreferredBackBufferWidth = windowedWidth;
-                graphics.PreferredBackBufferHeight = windowedHeight;
-            }
-            graphics.IsFullScreen = full;
-            graphics.ApplyChanges();
-        }
-        finally
-        {
-            resizing = false;
-        }
-        SyncScreen();
-    }
-
-    private void OnClientSizeChanged(object? sender, EventArgs e)
-    {
-        if (resizing) return;
-        var bounds = Window.ClientBounds;
-        if (bounds.Width <= 0 || bounds.Height <= 0) return;
-        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight) return;
-        resizing = true;
-        try
-        {
-            graphics.PreferredBackBufferWidth = bounds.Width;
-            graphics.PreferredBackBufferHeight = bounds.Height;
-            graphics.ApplyChanges();
-        }
-        finally
-        {
-            resizing = false;
-        }
-        SyncScreen();
-    }
-
     private static void OnTextInput(object? sender, TextInputEventArgs e) => InputForwarder.OnTextInput(e.Character);
-
-    /// <summary>Keeps the engine's screen size and full-screen flag equal to the back buffer's.</summary>
-    private void SyncScreen()
-    {
-        var pp = GraphicsDevice.PresentationParameters;
-        Screen.width = pp.BackBufferWidth;
-        Screen.height = pp.BackBufferHeight;
-        Screen.fullScreen = graphics.IsFullScreen;
-    }
 }

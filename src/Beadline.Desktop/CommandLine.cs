@@ -25,7 +25,7 @@ public static class CommandLine
           --data-dir DIR          writable data folder (saves, logs, screenshots)
           --level N               go straight into level N (1-200)
           --seed N                seed of the game's random source
-          --size WxH              window size in pixels (default 1280x720)
+          --size WxH              window size in pixels (default 1280x720, smaller on a smaller screen)
           --fullscreen            start in borderless full screen
           --mute                  sound and music off
           --ads simulated|none    simulated adverts (default) or no advert plug-in
@@ -81,7 +81,7 @@ public static class CommandLine
                     break;
                 case "--size":
                     var (w, h) = ParseSize(Value());
-                    options = options with { Width = w, Height = h };
+                    options = options with { Width = w, Height = h, SizeGiven = true };
                     break;
                 case "--fullscreen":
                     NoValue();

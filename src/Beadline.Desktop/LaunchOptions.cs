@@ -15,10 +15,13 @@ public sealed record LaunchOptions
     /// <summary>Seed of the game's random source (--seed), or null for one taken from the clock.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>Window client size in pixels (--size).</summary>
+    /// <summary>Window client size in pixels (--size); without it the default, made smaller where the screen is.</summary>
     public int Width { get; init; } = DefaultWidth;
 
     public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>The size was given with --size (it then wins over the default's fitting to the screen).</summary>
+    public bool SizeGiven { get; init; }
 
     public bool Fullscreen { get; init; }
 

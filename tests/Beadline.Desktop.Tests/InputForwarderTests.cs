@@ -66,6 +66,45 @@ public class InputForwarderTests
         Assert.False(input.Pressed(Keys.F12));
     }
 
+    [Fact]
+    public void ButtonEventsBetweenTwoPollsReachTheGameInOrderWhereTheyHappened()
+    {
+        EngineContext.Reset();
+        var input = new InputForwarder();
+        // A touchpad double tap inside one frame, then the pointer moves on; the window is half
+        // the back buffer's size, so window pixels count double.
+        input.OnMouseButton(new MouseButtonEvent(0, true, 100, 50));
+        input.OnMouseButton(new MouseButtonEvent(0, false, 100, 50));
+        input.OnMouseButton(new MouseButtonEvent(0, true, 102, 51));
+        input.OnMouseButton(new MouseButtonEvent(0, false, 102, 51));
+        input.Poll(new Microsoft.Xna.Framework.Rectangle(0, 0, 640, 360), 1280, 720);
+
+        var seen = new List<string>();
+        for (int i = 0; i < 5; i++)
+        {
+            EngineLoop.Tick();
+            string edge = Input.GetMouseButtonDown(0) ? "down" : Input.GetMouseButtonUp(0) ? "up" : "-";
+            seen.Add($"{edge} {Input.mousePosition.X},{Input.mousePosition.Y}");
+        }
+        // After the events the pointer is where the poll saw it (the origin, headless).
+        Assert.Equal(new[] { "down 200,620", "up 200,620", "down 204,618", "up 204,618", "- 0,720" }, seen);
+    }
+
+    [Fact]
+    public void WhileTheBotPlaysThePrimaryButtonsEventsAreLeftToIt()
+    {
+        EngineContext.Reset();
+        var input = new InputForwarder();
+        Input.SetPointer(new System.Numerics.Vector2(500, 300)); // where the bot aims
+        input.OnMouseButton(new MouseButtonEvent(0, true, 10, 10));
+        input.OnMouseButton(new MouseButtonEvent(1, true, 10, 10));
+        input.Poll(new Microsoft.Xna.Framework.Rectangle(0, 0, 1280, 720), 1280, 720, pointerToGame: false);
+        EngineLoop.Tick();
+        Assert.False(Input.GetMouseButtonDown(0));
+        Assert.True(Input.GetMouseButtonDown(1));
+        Assert.Equal(new System.Numerics.Vector3(500, 300, 0), Input.mousePosition);
+    }
+
     [Theory]
     [InlineData('a', "a")]
     [InlineData('无', "无")]

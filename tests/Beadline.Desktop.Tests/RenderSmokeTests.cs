@@ -12,7 +12,8 @@ public class RenderSmokeTests
         string png = dir.File("shot.png");
         string data = Path.Combine(dir.Path, "data");
 
-        var (code, output) = GameProcess.Run(["--screenshot", png, "--after", "2", "--data-dir", data], TimeSpan.FromSeconds(90));
+        // The size is given: without it a screen too small for the default window gets a smaller one.
+        var (code, output) = GameProcess.Run(["--screenshot", png, "--after", "2", "--data-dir", data, "--size", "1280x720"], TimeSpan.FromSeconds(90));
 
         Assert.True(code == 0, $"the game exited with {code}:\n{output}");
         Assert.True(File.Exists(png), "no screenshot was written:\n" + output);

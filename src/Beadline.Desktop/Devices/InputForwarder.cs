@@ -9,8 +9,13 @@ namespace Beadline.Desktop.Devices;
 /// Hands the window's mouse, keyboard and typed text to the engine's input between frames.
 /// Keys arrive as the window's key events rather than by polling, so a tap shorter than a frame
 /// still reaches the game as a press (the engine keeps a press and release between two frames as
-/// a press this frame and a release the next). The pointer is polled once per frame and converted
-/// from window coordinates (top left, y down) to back-buffer pixels from the bottom left.
+/// a press this frame and a release the next). Mouse buttons arrive the same way where the
+/// window system's button events can be watched (<see cref="SdlMouseWatch"/>): each press and
+/// release is handed over in order with the pointer where it happened, so a tap shorter than a
+/// frame is a click. The once-a-frame poll of the mouse then moves the pointer and catches any
+/// button change no event reported (without the watch it is the only source, and a press seen in
+/// one poll and a release in the next are still a press and a release). Window coordinates
+/// (top left, y down) become back-buffer pixels from the bottom left.
 /// Buttons: 0 left, 1 right (swaps balls, like Space), 2 middle.
 /// </summary>
 internal sealed class InputForwarder
@@ -18,8 +23,12 @@ internal sealed class InputForwarder
     private readonly HashSet<Keys> down = new();
     private readonly HashSet<Keys> pressedSincePoll = new();
     private readonly HashSet<Keys> pressedLastPoll = new();
+    private readonly Queue<MouseButtonEvent> buttonEvents = new();
     private int lastWheel;
     private bool wheelKnown;
+
+    /// <summary>The window system's button events, when they can be watched.</summary>
+    public SdlMouseWatch? Watch { get; set; }
 
     /// <summary>True when the key went down before the last poll (the host's own shortcuts), once per press.</summary>
     public bool Pressed(Keys key) => pressedLastPoll.Contains(key);
@@ -39,6 +48,9 @@ internal sealed class InputForwarder
             if (down.Contains(other)) return; // the other shift (or control) key still holds it
         Input.SetKey(code, false);
     }
+
+    /// <summary>A button event from the window system; it reaches the game at the next poll.</summary>
+    public void OnMouseButton(MouseButtonEvent e) => buttonEvents.Enqueue(e);
 
     /// <summary>Releases every key (the window lost focus and will not see their key-up events).</summary>
     public void ReleaseAllKeys()
@@ -61,6 +73,19 @@ internal sealed class InputForwarder
         var mouse = Mouse.GetState();
         float sx = clientBounds.Width > 0 ? backBufferWidth / (float)clientBounds.Width : 1f;
         float sy = clientBounds.Height > 0 ? backBufferHeight / (float)clientBounds.Height : 1f;
+        if (Watch is { } watch)
+            while (watch.TryTake(out var e)) buttonEvents.Enqueue(e);
+        while (buttonEvents.TryDequeue(out var e))
+        {
+            if (!pointerToGame)
+            {
+                // The bot's pointer stays where it put it; the other buttons still swap.
+                if (e.Button != 0) Input.SetButton(e.Button, e.Pressed);
+                continue;
+            }
+            Input.SetPointer(ToEngine(e.X, e.Y, sx, sy, backBufferHeight));
+            Input.SetButton(e.Button, e.Pressed);
+        }
         if (pointerToGame)
         {
             Input.SetPointer(ToEngine(mouse.X, mouse.Y, sx, sy, backBufferHeight));

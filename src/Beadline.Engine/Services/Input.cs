@@ -4,9 +4,13 @@ namespace Beadline.Engine.Services;
 
 /// <summary>
 /// Pointer and keyboard state as of the start of the frame. The host (window, simulator script or
-/// test) sets the raw state between frames; the frame loop takes a snapshot and derives the
-/// pressed-this-frame and released-this-frame edges. Pointer positions are screen pixels with the
-/// origin at the bottom left.
+/// test) reports presses, releases and the pointer between frames; every press and release is
+/// queued as an event, and each frame takes them in order, at most one change of each button or
+/// key per frame (later changes of the same one wait for the next frame). So none is lost however many arrive between two frames: a press and release
+/// between two frames are a press this frame and a release the next, a double click makes four
+/// frames of edges, and a release and a new press while held are a release then a press.
+/// During a frame that takes a button change the pointer stands where that change happened.
+/// Pointer positions are screen pixels with the origin at the bottom left.
 /// </summary>
 public static class Input
 {
@@ -15,18 +19,25 @@ public static class Input
     private static readonly bool[] held = new bool[Buttons];
     private static readonly bool[] down = new bool[Buttons];
     private static readonly bool[] up = new bool[Buttons];
-    private static readonly bool[] pendingPress = new bool[Buttons];
-    private static readonly bool[] pendingRelease = new bool[Buttons];
     private static readonly HashSet<KeyCode> rawKeys = new();
     private static readonly HashSet<KeyCode> heldKeys = new();
     private static readonly HashSet<KeyCode> downKeys = new();
     private static readonly HashSet<KeyCode> upKeys = new();
-    private static readonly HashSet<KeyCode> pendingKeyPresses = new();
+    private static readonly List<InputChange> pending = new(16);
     private static Vector2 rawPointer;
     private static float rawScroll;
     private static string rawText = string.Empty;
 
     public static Vector3 mousePosition { get; private set; }
+
+    /// <summary>The pointer stands elsewhere than in the frame before.</summary>
+    public static bool pointerMoved { get; private set; }
+
+    /// <summary>
+    /// Something happened to the pointer this frame: it moved, a button went down or up, or the
+    /// wheel turned. A frame without it cannot change what the pointer is over or does.
+    /// </summary>
+    public static bool pointerChanged { get; private set; }
 
     public static float mouseScrollDelta { get; private set; }
 
@@ -50,28 +61,23 @@ public static class Input
 
     public static bool anyKeyDown => downKeys.Count > 0 || down[0] || down[1] || down[2];
 
-    // ---- raw state, set by the host between frames ----
+    // ---- reported by the host between frames ----
 
     public static void SetPointer(Vector2 screenPixels) => rawPointer = screenPixels;
 
+    /// <summary>The button is now pressed or released; a report that changes nothing is ignored.</summary>
     public static void SetButton(int button, bool pressed)
     {
-        if (button is < 0 or >= Buttons) return;
-        if (pressed && !rawButtons[button]) pendingPress[button] = true;
-        if (!pressed && rawButtons[button]) pendingRelease[button] = true;
+        if (button is < 0 or >= Buttons || rawButtons[button] == pressed) return;
         rawButtons[button] = pressed;
+        pending.Add(new InputChange(button, KeyCode.None, pressed, rawPointer));
     }
 
+    /// <summary>The key is now pressed or released; a report that changes nothing (key repeat) is ignored.</summary>
     public static void SetKey(KeyCode key, bool pressed)
     {
-        if (pressed)
-        {
-            if (rawKeys.Add(key)) pendingKeyPresses.Add(key);
-        }
-        else
-        {
-            rawKeys.Remove(key);
-        }
+        bool changed = pressed ? rawKeys.Add(key) : rawKeys.Remove(key);
+        if (changed) pending.Add(new InputChange(-1, key, pressed, rawPointer));
     }
 
     public static void AddScroll(float delta) => rawScroll += delta;
@@ -80,32 +86,65 @@ public static class Input
 
     internal static void BeginFrame()
     {
-        mousePosition = new Vector3(rawPointer, 0f);
-        for (int i = 0; i < Buttons; i++)
-        {
-            bool was = held[i];
-            // A press and release between two frames still counts as a press this frame and a release the next.
-            bool pressedNow = rawButtons[i] || pendingPress[i];
-            down[i] = pressedNow && !was;
-            up[i] = !pressedNow && was;
-            held[i] = pressedNow;
-            pendingPress[i] = false;
-            pendingRelease[i] = false;
-        }
+        Array.Clear(down);
+        Array.Clear(up);
         downKeys.Clear();
         upKeys.Clear();
-        foreach (var k in heldKeys)
-            if (!rawKeys.Contains(k) && !pendingKeyPresses.Contains(k)) upKeys.Add(k);
-        foreach (var k in pendingKeyPresses)
-            if (!heldKeys.Contains(k)) downKeys.Add(k);
-        heldKeys.Clear();
-        foreach (var k in rawKeys) heldKeys.Add(k);
-        foreach (var k in pendingKeyPresses) heldKeys.Add(k);
-        pendingKeyPresses.Clear();
+        bool buttonChanged = false;
+        var position = rawPointer;
+        int kept = 0;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var change = pending[i];
+            if (!Take(change))
+            {
+                pending[kept++] = change; // its button or key changed already: it waits a frame
+                continue;
+            }
+            if (!change.IsButton) continue;
+            buttonChanged = true;
+            position = change.Position;
+        }
+        pending.RemoveRange(kept, pending.Count - kept);
+        // A frame that takes a button change sees the pointer where it happened; later changes
+        // of that button wait behind it, so the latest position comes once none is left.
+        if (!buttonChanged) position = rawPointer;
+
+        var previous = mousePosition;
+        mousePosition = new Vector3(position, 0f);
+        pointerMoved = mousePosition != previous;
         mouseScrollDelta = rawScroll;
         rawScroll = 0f;
+        pointerChanged = pointerMoved || buttonChanged || mouseScrollDelta != 0f;
         inputString = rawText;
         rawText = string.Empty;
+    }
+
+    /// <summary>Applies one change to this frame's state; false when its button or key has changed this frame already.</summary>
+    private static bool Take(InputChange change)
+    {
+        if (change.IsButton)
+        {
+            int b = change.Button;
+            if (down[b] || up[b]) return false;
+            held[b] = change.Pressed;
+            if (change.Pressed) down[b] = true;
+            else up[b] = true;
+            return true;
+        }
+        var key = change.Key;
+        if (downKeys.Contains(key) || upKeys.Contains(key)) return false;
+        if (change.Pressed)
+        {
+            heldKeys.Add(key);
+            downKeys.Add(key);
+        }
+        else
+        {
+            heldKeys.Remove(key);
+            upKeys.Add(key);
+        }
+        return true;
     }
 
     internal static void EndFrame()
@@ -118,15 +157,15 @@ public static class Input
         Array.Clear(held);
         Array.Clear(down);
         Array.Clear(up);
-        Array.Clear(pendingPress);
-        Array.Clear(pendingRelease);
         rawKeys.Clear();
         heldKeys.Clear();
         downKeys.Clear();
         upKeys.Clear();
-        pendingKeyPresses.Clear();
+        pending.Clear();
         rawPointer = Vector2.Zero;
         mousePosition = Vector3.Zero;
+        pointerMoved = false;
+        pointerChanged = false;
         rawScroll = 0f;
         mouseScrollDelta = 0f;
         rawText = string.Empty;

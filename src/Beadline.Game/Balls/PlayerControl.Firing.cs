@@ -15,6 +15,9 @@ public sealed partial class PlayerControl
     public const float GrowDelay = 0.15f, GrowSeconds = 0.2f;
     public const float RecoilY = -0.15f, RecoilSeconds = 0.1f;
 
+    /// <summary>The current ball whose draw orders the last shot reset, until it is raised again.</summary>
+    private Ball? loweredBall;
+
     /// <summary>
     /// A release: a lightning strike when a lightning ball is held (from a combo or the lightning
     /// booster, or combo 4 outside boosters and pet skills), a plain shot in laser mode, nothing
@@ -39,8 +42,13 @@ public sealed partial class PlayerControl
         if (usingFireBall) return;
         if (Exists(ball) && ball!.type is BallType.Energy or BallType.Color) energyFlying = true;
         Shoot(new Vector3(direction.X, direction.Y, 0f));
-        // The refill has already moved the next ball up: it is that ball whose orders go back.
-        if (Exists(ball)) ball!.ResetBallLayer();
+        // The refill has already moved the next ball up: it is that ball whose orders go back,
+        // so that it grows in from under the body; once loaded it is raised over it again.
+        if (Exists(ball))
+        {
+            ball!.ResetBallLayer();
+            loweredBall = ball;
+        }
     }
 
     /// <summary>
@@ -95,7 +103,24 @@ public sealed partial class PlayerControl
         ball1 = CreateNewBall();
         SetBallLayer();
         yield return new WaitForSeconds(GrowDelay);
-        if (Exists(ball)) ball!.transform.DOScale(1f, GrowSeconds).SetEase(Ease.Linear);
+        if (Exists(ball))
+        {
+            var loaded = ball!;
+            loaded.transform.DOScale(1f, GrowSeconds).SetEase(Ease.Linear).OnComplete(() => RaiseLoadedBall(loaded));
+        }
+    }
+
+    /// <summary>
+    /// The ball that grew in after a shot is drawn over the shooter's body (and the slot glow),
+    /// as the first ball of the level is, so its colour reads solid rather than through the glow.
+    /// Only the ball the shot lowered, and only while it is still the one held ready.
+    /// </summary>
+    private void RaiseLoadedBall(Ball loaded)
+    {
+        if (!ReferenceEquals(loaded, loweredBall)) return;
+        loweredBall = null;
+        if (!ReferenceEquals(loaded, ball0) || loaded.isShootedBall) return;
+        loaded.SetBallLayer(FirstSlotOrderRaise);
     }
 
     /// <summary>
@@ -110,6 +135,7 @@ public sealed partial class PlayerControl
         ball0 = ball1;
         ball = ball1;
         ball1 = previous;
+        loweredBall = null; // the swap raises both balls' orders itself
 
         Tweens.Kill(ball0!.transform);
         Tweens.Kill(ball1.transform);

@@ -9,6 +9,9 @@ namespace Beadline.Balls;
 
 // The pointer: a press on the shooter swaps, a press on another gun marker moves the shooter
 // there, any other press aims while held and fires on release. Space and the right button swap.
+// Between presses the shooter faces the pointer as it moves over the playfield (a desktop
+// player sees where the next shot goes before clicking); the interface neither turns it nor
+// takes a shot: a press there never aims and a release there never fires.
 public sealed partial class PlayerControl
 {
     /// <summary>How far the shooter may stand from the centre in line mode.</summary>
@@ -25,7 +28,8 @@ public sealed partial class PlayerControl
         var pointer = Input.mousePosition;
         bool pointerMoved = pointer != lastPointer;
         lastPointer = pointer;
-        if (Input.touchCount > 0 && (Input.GetMouseButtonDown(0) || pointerMoved) && EventSystem.IsPointerOverUI()) return;
+        bool overUI = EventSystem.IsPointerOverUI();
+        if (Input.touchCount > 0 && (Input.GetMouseButtonDown(0) || pointerMoved) && overUI) return;
 
         RollHeldBalls();
         SpinDelayBomb();
@@ -44,7 +48,19 @@ public sealed partial class PlayerControl
             SetDirection(PointerWorld(pointer));
             if (onLine) transform.rotation = Quaternion.Identity;
         }
-        if (Input.GetMouseButtonUp(0) && mouseDown) Release(pointer);
+        else if (pointerMoved && !overUI && !Input.GetMouseButton(0)) FacePointer(pointer);
+        if (Input.GetMouseButtonUp(0) && mouseDown)
+        {
+            if (overUI) mouseDown = false;
+            else Release(pointer);
+        }
+    }
+
+    /// <summary>Turns the ready shooter towards a pointer hovering over the playfield (not in line mode, which shoots straight).</summary>
+    private void FacePointer(Vector3 pointer)
+    {
+        if (!canFire || onLine || StateBlocksRelease(State)) return;
+        SetDirection(PointerWorld(pointer));
     }
 
     /// <summary>Turns the shooter to face <paramref name="target"/> (0° = up, clockwise negative).</summary>

@@ -48,6 +48,69 @@ public class InputTests
         Assert.Equal("--U--U", Button(1) + Key(KeyCode.Escape));
     }
 
+    /// <summary>
+    /// Reports between two frames ('+' press, '-' release of the left button and of Space) and
+    /// what the frames after them see: every press and release arrives, in order, one a frame.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "+-", "DH-,--U,---")]
+    [InlineData(false, "+-+-", "DH-,--U,DH-,--U,---")]
+    [InlineData(true, "-+", "--U,DH-,-H-")]
+    [InlineData(false, "++-", "DH-,--U,---")]
+    [InlineData(false, "+-+", "DH-,--U,DH-,-H-")]
+    public void No_press_or_release_between_two_frames_is_lost(bool heldBefore, string reports, string frames)
+    {
+        if (heldBefore)
+        {
+            Input.SetButton(0, true);
+            Input.SetKey(KeyCode.Space, true);
+            EngineLoop.Tick();
+        }
+        foreach (char c in reports)
+        {
+            Input.SetButton(0, c == '+');
+            Input.SetKey(KeyCode.Space, c == '+');
+        }
+        var expected = frames.Split(',');
+        var seen = new List<string>();
+        foreach (var _ in expected)
+        {
+            EngineLoop.Tick();
+            Assert.Equal(Button(0), Key(KeyCode.Space));
+            seen.Add(Button(0));
+        }
+        Assert.Equal(expected, seen);
+    }
+
+    [Fact]
+    public void Each_press_and_release_is_seen_where_the_pointer_was_at_that_moment()
+    {
+        var (press, release, after) = (new Vector2(100, 100), new Vector2(104, 98), new Vector2(400, 300));
+        Input.SetPointer(press);
+        Input.SetButton(0, true);
+        Input.SetPointer(release);
+        Input.SetButton(0, false);
+        Input.SetPointer(after);
+
+        var seen = new List<(string, Vector2, bool, bool)>();
+        for (int i = 0; i < 4; i++)
+        {
+            EngineLoop.Tick();
+            seen.Add((Button(0), new Vector2(Input.mousePosition.X, Input.mousePosition.Y), Input.pointerMoved, Input.pointerChanged));
+        }
+        Assert.Equal(new[]
+        {
+            ("DH-", press, true, true),
+            ("--U", release, true, true),
+            ("---", after, true, true),
+            ("---", after, false, false),
+        }, seen);
+
+        Input.AddScroll(1f);
+        EngineLoop.Tick();
+        Assert.Equal((false, true), (Input.pointerMoved, Input.pointerChanged));
+    }
+
     [Fact]
     public void Pointer_scroll_and_typed_text_are_taken_once_per_frame()
     {

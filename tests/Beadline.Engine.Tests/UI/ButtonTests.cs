@@ -1,5 +1,6 @@
 using System.Numerics;
 using Beadline.Engine.Rendering;
+using Beadline.Engine.Services;
 using Beadline.Engine.UI;
 
 namespace Beadline.Engine.Tests.UI;
@@ -44,6 +45,28 @@ public class ButtonTests
         UIFixture.Up(at);
         Assert.Equal(1, clicks);
         Assert.Equal(0, otherClicks);
+    }
+
+    [Fact]
+    public void Taps_shorter_than_a_frame_each_click_where_they_happened()
+    {
+        // Two taps between two frames (a touchpad's double tap): two clicks.
+        for (int i = 0; i < 2; i++)
+        {
+            Input.SetPointer(at);
+            Input.SetButton(0, true);
+            Input.SetButton(0, false);
+        }
+        EngineLoop.Run(4);
+        Assert.Equal(2, clicks);
+
+        // A tap, then the pointer leaves before the frame: the tap still clicks the button.
+        Input.SetPointer(at);
+        Input.SetButton(0, true);
+        Input.SetButton(0, false);
+        Input.SetPointer(new Vector2(50, 50));
+        EngineLoop.Run(2);
+        Assert.Equal(3, clicks);
     }
 
     [Fact]

@@ -248,4 +248,84 @@ public class PlayerControlInputTests
         f.Fire(Up);
         Assert.Equal(1, f.Shots);
     }
+
+    /// <summary>A panel over the top fifth of the screen (world y above 3.6), as the HUD's bars are.</summary>
+    private static void TopPanel()
+    {
+        EventSystem.Ensure();
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        var panel = GameObject.CreateUI("Panel", canvas.transform);
+        panel.rectTransform!.StretchToParent();
+        panel.rectTransform!.anchorMin = new Vector2(0f, 0.8f);
+        panel.AddComponent<Image>();
+    }
+
+    [Fact]
+    public void TheReadyShooterFacesAHoveringPointerButNotOneOverTheInterface()
+    {
+        var f = new PlayerControlFixture();
+        f.Ready();
+        TopPanel();
+        var gun = PlayerControlFixture.Gun;
+
+        f.Drag(gun + new Vector3(-4f, 0f, 0f));
+        Assert.Equal(90f, Angle(f.Shooter), 2);
+        f.Drag(gun + new Vector3(3f, 3f, 0f));
+        Assert.Equal(-45f, Angle(f.Shooter), 2);
+
+        // Over the panel it stays as it was, and no hover ever shoots.
+        f.Drag(new Vector3(-5f, 5f, 0f));
+        Assert.Equal(-45f, Angle(f.Shooter), 2);
+        Assert.Equal(0, f.Shots);
+        Assert.False(f.Shooter.mouseDown);
+    }
+
+    [Fact]
+    public void APressDraggedOntoTheInterfaceAndReleasedThereDoesNotFire()
+    {
+        var f = new PlayerControlFixture();
+        f.Ready();
+        TopPanel();
+        var held = f.Shooter.ball;
+
+        f.Press(new Vector3(2f, 1f, 0f));
+        Assert.True(f.Shooter.mouseDown);
+        f.Drag(new Vector3(2f, 5f, 0f));
+        f.Release(new Vector3(2f, 5f, 0f));
+        Assert.False(f.Shooter.mouseDown);
+        Assert.Same(held, f.Shooter.ball);
+        Assert.Equal(0, f.Shots);
+
+        // The next click on the playfield fires as usual.
+        f.Fire(new Vector3(2f, 1f, 0f));
+        Assert.Equal(1, f.Shots);
+    }
+
+    [Fact]
+    public void TheBallLoadedAfterAShotIsDrawnOverTheShooterOnceReady()
+    {
+        var f = new PlayerControlFixture(shootBallColors: new List<int> { 0, 1, 2, 3 });
+        f.Ready();
+        int readyOrder = Order(f.Shooter.ball0!);
+        Assert.True(readyOrder > Beadline.Scenes.ShooterBuilder.SlotGlowOrder);
+
+        f.Fire(Up);
+        var loaded = f.Shooter.ball0!;
+        // While it grows in it comes from under the body.
+        Assert.True(Order(loaded) < Beadline.Scenes.ShooterBuilder.SlotGlowOrder);
+        f.Step(30);
+        Assert.Equal(1f, loaded.transform.localScale.X, 3);
+        Assert.Equal(readyOrder, Order(loaded));
+
+        // A swap during the grow leaves the orders to the swap.
+        f.Step(10);
+        f.Fire(Up);
+        var next = f.Shooter.ball0!;
+        f.Step(12);
+        f.Shooter.SwitchBall();
+        f.Step(30);
+        Assert.True(Order(f.Shooter.ball0!) > Beadline.Scenes.ShooterBuilder.SlotGlowOrder);
+        Assert.Same(next, f.Shooter.ball1);
+    }
 }
