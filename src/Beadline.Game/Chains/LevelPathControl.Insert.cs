@@ -136,6 +136,7 @@ public sealed partial class LevelPathControl
             ballsForward.Clear();
             insertingBalls.Remove(ball);
             if (ball.isFromBoss) ball.isFromBoss = false;
+            else if (Manager?.lossDecided == true) continue; // landed after the loss: spent
             else if (ball.type == BallType.DelayBomb) ball.StartCoroutine(ball.DelayExplosion());
             else CheckEliminate(ball, true);
         }
