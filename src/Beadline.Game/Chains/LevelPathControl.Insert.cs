@@ -174,6 +174,7 @@ public sealed partial class LevelPathControl
                 b.isMoving = true;
             }
         }
+        ClearAhead(at - run.Count);
     }
 
     /// <summary>Spacing of the run ahead of a gliding ball: 0.9 / 0.001 in single precision, truncated (899).</summary>
