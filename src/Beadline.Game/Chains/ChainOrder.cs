@@ -9,9 +9,8 @@ namespace Beadline.Chains;
 /// diameter apart: 900 points, or the 899 of a run laid out ahead of a gliding shot ball (left at
 /// 899 while a glide, pull-back or bounce holds back the end-of-frame correction). A gliding ball
 /// is not yet in its slot: the ball ahead of it may stand anywhere from its slot on (the glide
-/// moves it from 72 points to one diameter ahead), and it may glide into a slot closer than a
-/// diameter to the ball behind where the path ends. Balls that reach the path's last point (the
-/// hole) all stand there. Headless level runs check this on every frame.
+/// moves it from 72 points to one diameter ahead). Balls that reach the path's last point (the
+/// hole, where indices stop) may stand closer. Headless level runs check this on every frame.
 /// </summary>
 public static class ChainOrder
 {
@@ -24,7 +23,6 @@ public static class ChainOrder
         if (ahead.indexInPathArray >= chain.pathPoints.Count - 1) return true;
         int gap = ahead.indexInPathArray - behind.indexInPathArray;
         if (behind.isInserting) return gap >= 0;
-        if (ahead.isInserting) return gap > 0;
         return gap >= MinimumSpacing;
     }
 

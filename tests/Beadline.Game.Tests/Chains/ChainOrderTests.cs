@@ -74,8 +74,8 @@ public class ChainOrderTests
     [InlineData(new[] { 9000, 8928, 8028 }, new[] { false, true, false }, null)]
     [InlineData(new[] { 9000, 9000, 8100 }, new[] { false, true, false }, null)]
     [InlineData(new[] { 9000, 9001 }, new[] { false, true }, "list index 0 at 9000 is not ahead of index 1 at 9001")]
-    [InlineData(new[] { 9000, 8700 }, new[] { true, false }, null)]
-    [InlineData(new[] { 9000, 9000 }, new[] { true, false }, "list index 0 at 9000 is not ahead of index 1 at 9000")]
+    [InlineData(new[] { 9000, 8700 }, new[] { true, false }, "list index 0 at 9000 overlaps index 1 at 8700 (300 points apart)")]
+    [InlineData(new[] { -1, 18600 }, new[] { true, false }, null)]
     [InlineData(new[] { -1, -1, 18000 }, new[] { false, false, false }, null)]
     public void TheLayoutRule(int[] indices, bool[] gliding, string? fault)
     {
