@@ -112,7 +112,7 @@ public sealed class BeadlineGame : Game
         if (quitSent) return;
         frameStats.BeginUpdate();
         var pp = GraphicsDevice.PresentationParameters;
-        input.Poll(Window.ClientBounds, pp.BackBufferWidth, pp.BackBufferHeight, pointerToGame: Bot.Current is null);
+        input.Poll(Window.ClientBounds, pp.BackBufferWidth, pp.BackBufferHeight, pointerToGame: !Bot.PointerHeld);
         if (input.Pressed(Keys.F11)) sizing.SetFullScreen(!sizing.FullScreen);
         if (input.Pressed(Keys.F12)) screenshotRequested = true;
         sizing.FollowWindow();

@@ -75,6 +75,7 @@ public static class PlayRun
                     }
                     listener.Register();
                     if (options.Bot) Bot.Attach();
+                    ChainOrderWatch.Attach();
                     framesStart = Stopwatch.GetTimestamp();
                     allocStart = GC.GetAllocatedBytesForCurrentThread();
                 }

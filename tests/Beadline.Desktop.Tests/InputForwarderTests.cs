@@ -105,6 +105,27 @@ public class InputForwarderTests
         Assert.Equal(new System.Numerics.Vector3(500, 300, 0), Input.mousePosition);
     }
 
+    [Fact]
+    public void APressOfThePlayersIsLetGoWhenThePointerPassesToTheBot()
+    {
+        EngineContext.Reset();
+        var input = new InputForwarder();
+        var bounds = new Microsoft.Xna.Framework.Rectangle(0, 0, 1280, 720);
+        input.Poll(bounds, 1280, 720, pointerToGame: true);
+        Input.SetButton(0, true); // the player's button, down as the bot takes over
+        EngineLoop.Tick();
+        Assert.True(Input.GetMouseButton(0));
+
+        input.Poll(bounds, 1280, 720, pointerToGame: false);
+        EngineLoop.Tick();
+        Assert.False(Input.GetMouseButton(0));
+
+        Input.SetButton(0, true); // the bot's own press is left alone
+        input.Poll(bounds, 1280, 720, pointerToGame: false);
+        EngineLoop.Tick();
+        Assert.True(Input.GetMouseButton(0));
+    }
+
     [Theory]
     [InlineData('a', "a")]
     [InlineData('无', "无")]

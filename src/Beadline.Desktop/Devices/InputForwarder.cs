@@ -26,6 +26,7 @@ internal sealed class InputForwarder
     private readonly Queue<MouseButtonEvent> buttonEvents = new();
     private int lastWheel;
     private bool wheelKnown;
+    private bool pointerWasToGame = true;
 
     /// <summary>The window system's button events, when they can be watched.</summary>
     public SdlMouseWatch? Watch { get; set; }
@@ -62,7 +63,8 @@ internal sealed class InputForwarder
 
     /// <summary>
     /// Hands the mouse to the engine; with <paramref name="pointerToGame"/> false (the bot is
-    /// playing) the pointer and the left button are left to the bot.
+    /// playing) the pointer and the left button are left to the bot, and the player's left button
+    /// is let go when it passes to the bot, so a press of the player's is never left held for it.
     /// </summary>
     public void Poll(Rectangle clientBounds, int backBufferWidth, int backBufferHeight, bool pointerToGame = true)
     {
@@ -91,6 +93,11 @@ internal sealed class InputForwarder
             Input.SetPointer(ToEngine(mouse.X, mouse.Y, sx, sy, backBufferHeight));
             Input.SetButton(0, mouse.LeftButton == ButtonState.Pressed);
         }
+        else if (pointerWasToGame)
+        {
+            Input.SetButton(0, false);
+        }
+        pointerWasToGame = pointerToGame;
         Input.SetButton(1, mouse.RightButton == ButtonState.Pressed);
         Input.SetButton(2, mouse.MiddleButton == ButtonState.Pressed);
         if (wheelKnown && mouse.ScrollWheelValue != lastWheel) Input.AddScroll((mouse.ScrollWheelValue - lastWheel) / 120f);

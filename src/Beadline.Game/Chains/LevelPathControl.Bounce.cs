@@ -47,6 +47,7 @@ public sealed partial class LevelPathControl
     public void BallsBouncing()
     {
         if (ballsBounce.Count == 0) return;
+        recoiled.Clear();
         float dt = Engine.Services.Time.deltaTime;
         bounceAccumulatedTimer += dt;
         int movingSpeed = Config.movingSpeed;
@@ -60,6 +61,7 @@ public sealed partial class LevelPathControl
                 continue;
             }
             b.indexInPathArray -= (int)(b.stepsOfMoving * movingSpeed * 0.5f);
+            recoiled.Add(b);
             b.bounceTimer += dt;
             Place(b);
             if (b.indexInPathArray >= 0 || IsParked(b))
@@ -73,24 +75,62 @@ public sealed partial class LevelPathControl
             }
 
             int at = ballsOnPath.IndexOf(b);
-            if (at <= 0 || at >= ballsOnPath.Count - 1 || ballsBounce.Count <= 1) continue;
+            if (at < 0 || at >= ballsOnPath.Count - 1) continue;
             var c = ballsOnPath[at + 1];
             // A shot still gliding into the slot behind B is carried by its glide, not by the
             // recoil: pulling it a diameter behind B would drop it on the ball behind it.
-            if (ballsBounce.Contains(c) || c.isInserting || b.indexInPathArray - c.indexInPathArray > ballDiameter) continue;
-            c.bounceTimer = b.bounceTimer;
-            c.indexInPathArray = b.indexInPathArray - ballDiameter;
-            ballsBounce.Insert(Math.Min(i, ballsBounce.Count), c);
-            Place(c);
-            c.isForwarding = false;
-            c.isMoving = true;
-            c.stepsOfMoving = bouncingSpeed;
-            if (c.indexInPathArray < 0 && !IsParked(c))
+            if (at == 0 || ballsBounce.Count <= 1 || ballsBounce.Contains(c) || c.isInserting || b.indexInPathArray - c.indexInPathArray > ballDiameter) continue;
+            JoinBounce(c, b, i);
+            // The ball that joined now sits one diameter behind B and may lie inside the ball behind
+            // it: the recoil carries every ball it would overlap, so none is left inside another.
+            for (int j = ballsOnPath.IndexOf(c); j >= 0 && j + 1 < ballsOnPath.Count; j = ballsOnPath.IndexOf(c))
             {
-                Park(c);
-                StopBouncing(c);
+                var ahead = c;
+                c = ballsOnPath[j + 1];
+                if (ballsBounce.Contains(c) || c.isInserting || ChainOrder.Keeps(this, ahead, c)) break;
+                JoinBounce(c, ahead, Math.Min(i, ballsBounce.Count));
             }
             break;
+        }
+        StopAtBallsBehind();
+    }
+
+    // Balls moved back by this frame's recoil, front first.
+    private readonly List<Ball> recoiled = new();
+
+    // Where the recoil has not spread to the ball behind (a lone or front ball, a ball behind that
+    // recoils more slowly or glides), a ball moved back this frame stops where it meets the ball
+    // behind it. Rearmost first, so a ball stopped here is met in turn by the one ahead of it.
+    private void StopAtBallsBehind()
+    {
+        for (int i = recoiled.Count - 1; i >= 0; i--)
+        {
+            var b = recoiled[i];
+            int at = ballsOnPath.IndexOf(b);
+            if (at < 0 || at + 1 >= ballsOnPath.Count) continue;
+            var c = ballsOnPath[at + 1];
+            if (c.isInserting || ChainOrder.Keeps(this, b, c)) continue;
+            b.indexInPathArray = c.indexInPathArray + ballDiameter;
+            Place(b);
+        }
+        recoiled.Clear();
+    }
+
+    // C, the ball just behind the bouncing ball B, joins the bounce one diameter behind B at the
+    // bounce list's position at; a ball pushed off the start is parked and bounces no more.
+    private void JoinBounce(Ball c, Ball b, int at)
+    {
+        c.bounceTimer = b.bounceTimer;
+        c.indexInPathArray = b.indexInPathArray - ballDiameter;
+        ballsBounce.Insert(Math.Min(at, ballsBounce.Count), c);
+        Place(c);
+        c.isForwarding = false;
+        c.isMoving = true;
+        c.stepsOfMoving = bouncingSpeed;
+        if (c.indexInPathArray < 0 && !IsParked(c))
+        {
+            Park(c);
+            StopBouncing(c);
         }
     }
 

@@ -136,6 +136,7 @@ public sealed partial class LevelPathControl
             ballsForward.Clear();
             insertingBalls.Remove(ball);
             if (ball.isFromBoss) ball.isFromBoss = false;
+            else if (Manager?.lossDecided == true) continue; // landed after the loss: spent
             else if (ball.type == BallType.DelayBomb) ball.StartCoroutine(ball.DelayExplosion());
             else CheckEliminate(ball, true);
         }
@@ -173,6 +174,7 @@ public sealed partial class LevelPathControl
                 b.isMoving = true;
             }
         }
+        ClearAhead(at - run.Count);
     }
 
     /// <summary>Spacing of the run ahead of a gliding ball: 0.9 / 0.001 in single precision, truncated (899).</summary>

@@ -17,10 +17,12 @@ public sealed partial class LevelPathControl
 
     /// <summary>
     /// The match test at <paramref name="ball"/>: after a shot's glide (<paramref name="isFromShooter"/>)
-    /// or where a pulled-back segment has met the ball behind it (a chain reaction).
+    /// or where a pulled-back segment has met the ball behind it (a chain reaction). None once the
+    /// run is lost: a shot landing then is spent, and a draining chain removes nothing.
     /// </summary>
     public void CheckEliminate(Ball ball, bool isFromShooter = true)
     {
+        if (Manager?.lossDecided == true) return;
         if (!Object.Exists(ball))
         {
             Log.Error("Ball is null");

@@ -122,7 +122,13 @@ public sealed partial class LevelPathControl
             }
             gm?.Lose();
         }
-        if (index <= 0 || index >= ballsOnPath.Count || !ball.isMoving || state != GameState.Moving) return;
+        if (index <= 0 || index >= ballsOnPath.Count || !ReferenceEquals(ballsOnPath[index], ball)) return;
+        if (!ball.isMoving || state != GameState.Moving)
+        {
+            // A drive that pushes nothing still leaves the ball outside the one ahead of it.
+            ClearAhead(index);
+            return;
+        }
 
         var ahead = ballsOnPath[index - 1];
         if (ahead.indexInPathArray - ball.indexInPathArray >= ballDiameter) return;
@@ -131,13 +137,17 @@ public sealed partial class LevelPathControl
         if (!ballsForward.Contains(ahead) && !ahead.isInserting) ahead.UpdatePosition();
         ahead.RollTexture(n);
 
+        // The run ahead is laid one diameter apart. Balls the glide of a shot lays out (ballsForward)
+        // keep its layout where the push leaves it intact; one the push has brought closer than the
+        // glide's spacing to the ball behind is laid one diameter ahead too, so the push never leaves
+        // a ball behind (or inside) the one it follows.
         var run = runScratch;
         FrontRun(index - 1, run);
         for (int k = 1; k < run.Count; k++)
         {
             var previous = run[k - 1];
-            if (ballsForward.Contains(previous)) continue;
             var b = run[k];
+            if (ballsForward.Contains(previous) && b.indexInPathArray - previous.indexInPathArray >= GlideSpacing) continue;
             b.indexInPathArray = previous.indexInPathArray + ballDiameter;
             b.SetFieldPositionOfBall();
             if (!b.isInserting && !ballsForward.Contains(b)) b.UpdatePosition();
@@ -152,6 +162,7 @@ public sealed partial class LevelPathControl
                 b.RollTexture(n);
             }
         }
+        ClearAhead(index - run.Count);
         for (int k = 0; k < run.Count; k++)
         {
             var b = run[k];
@@ -165,6 +176,25 @@ public sealed partial class LevelPathControl
             {
                 if (!ballsForward.Contains(run[k])) ballsForward.Add(run[k]);
             }
+        }
+    }
+
+    /// <summary>
+    /// After a push has moved the run ending at list index <paramref name="front"/>: a run is taken
+    /// before it moves, so its front may now lie inside the segment ahead of it. That segment is
+    /// moved out of the way, one diameter ahead of the ball behind, as far as it overlaps; its own
+    /// motion is left as it is (a pull-back meets it next frame as usual, and a ball pushed into
+    /// the end zone loses through the game manager's check).
+    /// </summary>
+    private void ClearAhead(int front)
+    {
+        for (int i = front - 1; i >= 0 && i + 1 < ballsOnPath.Count; i--)
+        {
+            var b = ballsOnPath[i];
+            var behind = ballsOnPath[i + 1];
+            if (ChainOrder.Keeps(this, b, behind)) return;
+            b.indexInPathArray = behind.indexInPathArray + ballDiameter;
+            Place(b);
         }
     }
 

@@ -58,8 +58,27 @@ public sealed partial class Bot : Behaviour
 
     static Bot() => GameContext.Track(static () => Current = null);
 
-    /// <summary>The bot playing now, if any (the desktop then leaves the pointer and the primary button to it).</summary>
+    /// <summary>The bot of the level scene now, if any.</summary>
     public static Bot? Current { get; private set; }
+
+    /// <summary>
+    /// The bot has the pointer and the primary button, so the window must not feed the player's
+    /// mouse to the game: while its level runs with nothing waiting for the player, and while a
+    /// press of its own is still to be released. Once the level is won or lost, while it is paused
+    /// (the pause menu), while a panel is up (the continue offer, the result panels, the pause
+    /// panel) or a tutorial step waits, the pointer is the player's.
+    /// </summary>
+    public static bool PointerHeld => Current is { } bot && Exists(bot) && bot.HoldsPointer;
+
+    /// <summary>See <see cref="PointerHeld"/>.</summary>
+    public bool HoldsPointer => phase is Phase.Pressed or Phase.MovePressed || LevelRunsForTheBot();
+
+    private static bool LevelRunsForTheBot()
+    {
+        var gm = GameManager.get_instance();
+        if (gm is null || !Exists(gm) || !gm.running || gm.win || gm.lossDecided) return false;
+        return !UIManager.IsPanelShown && !(PlayerControl.tutorialGuiding?.Invoke() ?? false);
+    }
 
     /// <summary>The bot in the active scene, adding one when there is none.</summary>
     public static Bot Attach() => FindObjectOfType<Bot>() ?? new GameObject(ObjectName).AddComponent<Bot>();

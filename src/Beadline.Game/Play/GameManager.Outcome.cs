@@ -40,6 +40,12 @@ public sealed partial class GameManager
 
     public void ResumeGame() => running = true;
 
+    /// <summary>
+    /// The run has been lost: the continue offer, the draining after giving up, or the lose panel.
+    /// Nothing scores then; a continue (state <see cref="GameState.Rivive"/>) ends it.
+    /// </summary>
+    public bool lossDecided => gameState is GameState.Faild or GameState.Losing;
+
     /// <summary>A ball of some chain is at or beyond its loss point: the run is lost.</summary>
     public void CheckLose()
     {

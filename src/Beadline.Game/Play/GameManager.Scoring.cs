@@ -8,7 +8,8 @@ using Beadline.Engine.Services;
 namespace Beadline.Play;
 
 // The score: the four scoring operations with their rising pop-ups and flying stars, the points
-// of destroyed balls, combos, and the star thresholds.
+// of destroyed balls, combos, and the star thresholds. Once the run is lost (lossDecided) none of
+// them adds anything: a shot or a chain reaction that resolves after the loss is spent.
 public sealed partial class GameManager
 {
     private int _score;
@@ -36,6 +37,7 @@ public sealed partial class GameManager
     /// <summary>Adds <paramref name="score"/> with a "+" pop-up 1 unit nearer the viewer than <paramref name="position"/> and a flying star.</summary>
     public void AddScore(int score, Vector3 position)
     {
+        if (lossDecided) return;
         ShowPopup("+" + Num(score), position);
         gameScore += score;
         ShowStarAnimation(position);
@@ -44,6 +46,7 @@ public sealed partial class GameManager
     /// <summary>Adds <paramref name="s"/> and pops it up at <paramref name="position"/>.</summary>
     public void PopupScore(int s, Vector3 position)
     {
+        if (lossDecided) return;
         gameScore += s;
         ShowPopup("+" + Num(s), position);
         ShowStarAnimation(position);
@@ -55,6 +58,7 @@ public sealed partial class GameManager
     /// </summary>
     public void HandleCombo(int combo, Vector3 position)
     {
+        if (lossDecided) return;
         var at = shooterPosition() + Vector3.UnitY;
         ShowPopup("Combo x" + Num(combo) + "\n+" + Num(combo * 100), at, ComboPopupScale);
         gameScore += combo * 100;
@@ -80,9 +84,11 @@ public sealed partial class GameManager
     /// A ball was destroyed in play: a target of a collect level is counted (once, and not after
     /// the win), a dragonfly flies to the HUD, the quests hear the colour, and the ball's points
     /// (its kind's default when none were set) are added with a pop-up; a cage gives nothing.
+    /// Once the run is lost a destroyed ball counts for nothing.
     /// </summary>
     public void OnBallDestroyed(Ball ball)
     {
+        if (lossDecided) return;
         if (levelData?.levelType == (int)COMPLETE.Collect && ball.type == targetType && !ball.collected && !win)
         {
             ball.collected = true;

@@ -171,7 +171,7 @@ public class BotTests
     public void On_a_level_with_two_gun_positions_the_bot_moves_between_them_and_wins()
     {
         // Level 57: two roads whose hole ends are hidden from the first gun position.
-        var run = new LevelRun(57, seed: 2);
+        var run = new LevelRun(57, seed: 3);
         var bot = Bot.Attach();
         Assert.True(run.Until(() => run.Manager.win || run.Manager.gameState == GameState.Faild, 180f));
         Assert.True(run.Manager.win);

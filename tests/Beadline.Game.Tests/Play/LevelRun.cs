@@ -19,7 +19,8 @@ namespace Beadline.Game.Tests.Play;
 /// A headless level run on the shipped packs: a fresh engine context with a fake wall clock that
 /// moves with the frames, a recording analytics sink, the stored current level, and the level
 /// scene built as the game builds it (HUD, panel manager, game manager, shooter). Frames are
-/// stepped through the engine loop; the events of the run are kept in order.
+/// stepped through the engine loop; the events of the run are kept in order. The layout of the
+/// chains is checked every frame (<see cref="ChainOrderWatch"/>): a fault is an error line.
 /// </summary>
 internal sealed class LevelRun
 {
@@ -44,6 +45,7 @@ internal sealed class LevelRun
         SceneManager.LoadScene(GameScenes.Game);
         Step();
         Manager = GameManager.get_instance() ?? throw new InvalidOperationException("the level scene has no game manager");
+        ChainOrderWatch.Attach();
     }
 
     public LogCapture Logs { get; }

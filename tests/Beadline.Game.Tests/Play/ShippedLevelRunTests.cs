@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Beadline.Core;
 using Beadline.Platform;
@@ -9,13 +8,12 @@ namespace Beadline.Game.Tests.Play;
 /// <summary>
 /// Every shipped level loads and plays a minute headless without an error: the shooter fires at
 /// the front of the chains once a second and every loss is continued, so the chains keep moving.
+/// The balls of every chain keep their order and spacing in every frame (a fault is an error
+/// line of the run). Its wall time is for the simulator's bench to measure, not for this test.
 /// </summary>
 public class ShippedLevelRunTests
 {
     public const int Levels = 200, PerGroup = 20;
-
-    /// <summary>Wall-clock seconds a group of levels may take (about 0.8 s each here).</summary>
-    public const double GroupBudgetSeconds = 90;
 
     private sealed class InstantAds : IAdsManager
     {
@@ -34,7 +32,6 @@ public class ShippedLevelRunTests
     [MemberData(nameof(Groups))]
     public void EveryLevelPlaysAMinuteWithoutAnError(int first)
     {
-        var watch = Stopwatch.StartNew();
         var failures = new List<string>();
         for (int level = first; level < first + PerGroup; level++)
         {
@@ -52,6 +49,5 @@ public class ShippedLevelRunTests
             foreach (var error in run.Logs.Errors) failures.Add($"level {level}: {error}");
         }
         Assert.Empty(failures);
-        Assert.True(watch.Elapsed.TotalSeconds < GroupBudgetSeconds, $"levels {first}-{first + PerGroup - 1} took {watch.Elapsed.TotalSeconds:F1} s");
     }
 }
