@@ -191,5 +191,6 @@ internal static class ObjectLifecycle
     {
         startQueue.Clear();
         scratchPool.Clear();
+        Object.ResetInstanceIds();
     }
 }
