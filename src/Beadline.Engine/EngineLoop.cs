@@ -47,7 +47,9 @@ public static class EngineLoop
         InFrame = true;
         try
         {
-            SceneManager.ProcessPending();
+            // A scene that replaces the others starts the fixed-step cycle afresh, so its fixed
+            // steps fall on the same frames however long the scenes before it ran.
+            if (SceneManager.ProcessPending()) fixedAccumulator = 0;
             Time.BeginFrame(unscaledDeltaTime);
             Input.BeginFrame();
             RunSystems(FramePhase.Input);
