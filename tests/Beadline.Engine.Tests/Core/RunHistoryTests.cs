@@ -1,6 +1,7 @@
 using System.Numerics;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Scenes;
+using Beadline.Engine.Services;
 
 namespace Beadline.Engine.Tests.Core;
 
@@ -13,14 +14,19 @@ public class RunHistoryTests
 {
     private sealed class FixedCounter : Behaviour
     {
-        public static readonly List<int> StepsPerFrame = new();
+        public static readonly List<string> Seen = new();
+        public static double LoadTime;
         private int steps;
 
-        protected internal override void FixedUpdate() => steps++;
+        protected internal override void FixedUpdate()
+        {
+            steps++;
+            Seen.Add("fixed at " + Math.Round(Time.timeAsDouble - LoadTime, 6).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
 
         protected internal override void Update()
         {
-            StepsPerFrame.Add(steps);
+            Seen.Add(steps + " steps");
             steps = 0;
         }
     }
@@ -59,22 +65,27 @@ public class RunHistoryTests
     }
 
     [Fact]
-    public void A_scene_that_replaces_the_others_takes_its_fixed_steps_on_the_same_frames_however_long_the_one_before_ran()
+    public void A_scene_that_replaces_the_others_takes_its_fixed_steps_on_the_same_frames_and_times_however_long_the_one_before_ran()
     {
-        SceneManager.RegisterBuilder("Level", _ => new GameObject("counter").AddComponent<FixedCounter>());
+        SceneManager.RegisterBuilder("Level", _ =>
+        {
+            FixedCounter.LoadTime = Time.timeAsDouble;
+            new GameObject("counter").AddComponent<FixedCounter>();
+        });
         SceneManager.RegisterBuilder("Menu", _ => new GameObject("menu"));
-        List<int>? expected = null;
+        List<string>? expected = null;
         foreach (int menuFrames in new[] { 0, 1, 2, 3, 4, 5, 7, 100 })
         {
             SceneManager.LoadScene("Menu");
             EngineLoop.Run(menuFrames + 1);
             SceneManager.LoadScene("Level");
-            FixedCounter.StepsPerFrame.Clear();
+            FixedCounter.Seen.Clear();
             EngineLoop.Run(12);
-            var pattern = FixedCounter.StepsPerFrame.ToList();
-            expected ??= pattern;
-            Assert.Equal(expected, pattern);
+            var seen = FixedCounter.Seen.ToList();
+            expected ??= seen;
+            Assert.Equal(expected, seen);
         }
-        Assert.Equal(10, expected!.Sum());   // 12 frames of 1/60 s are 0.2 s: ten steps of 0.02 s
+        // 12 frames of 1/60 s are 0.2 s: ten steps of 0.02 s.
+        Assert.Equal(10, expected!.Count(e => e.StartsWith("fixed", StringComparison.Ordinal)));
     }
 }

@@ -11,27 +11,29 @@ namespace Beadline.Game.Tests.Play;
 /// </summary>
 public sealed class RunIndependenceTests
 {
-    private static string Line(PlayOutcome outcome)
+    /// <summary>The run's events and final line, wall time left out.</summary>
+    private static string Run(Func<PlayOptions, TextWriter, PlayOutcome> play, int level)
     {
-        var line = outcome.ToLine(withThresholds: true);
+        var events = new StringWriter();
+        var line = play(new PlayOptions { Level = level, Seed = 1, Bot = true, Seconds = 120, Events = true }, events).ToLine(withThresholds: true);
         line.Remove("wallSeconds");
-        return JsonSerializer.Serialize(line);
+        return events + JsonSerializer.Serialize(line);
     }
 
-    private static PlayOptions Bot(int level) => new() { Level = level, Seed = 1, Bot = true, Seconds = 120 };
+    private static string Fresh(int level) => Run(PlayRun.Execute, level);
+
+    private static string Following(int level) => Run(PlayRun.ExecuteFollowing, level);
 
     [Fact]
     public void Two_simulator_runs_in_one_process_do_not_depend_on_their_order()
     {
         // A bomb on level 62 shakes the camera the bot aims through.
-        string a = Line(PlayRun.Execute(Bot(61)));
-        string b = Line(PlayRun.Execute(Bot(62)));
-        string bFirst = Line(PlayRun.Execute(Bot(62)));
-        string aSecond = Line(PlayRun.Execute(Bot(61)));
+        string a1 = Fresh(61), b1 = Fresh(62);   // A then B
+        string b2 = Fresh(62), a2 = Fresh(61);   // B then A
 
-        Assert.Contains("\"result\":\"win\"", b, StringComparison.Ordinal);
-        Assert.Equal(bFirst, b);
-        Assert.Equal(a, aSecond);
+        Assert.Contains("\"result\":\"win\"", b1, StringComparison.Ordinal);
+        Assert.Equal(b1, b2);
+        Assert.Equal(a1, a2);
     }
 
     [Fact]
@@ -39,10 +41,10 @@ public sealed class RunIndependenceTests
     {
         // Neither level is the player's next new one, before or after the other is won, so the
         // profile gives both the same start.
-        string a = Line(PlayRun.Execute(Bot(3)));
-        string bAfterA = Line(PlayRun.ExecuteFollowing(Bot(5)));
-        string b = Line(PlayRun.Execute(Bot(5)));
-        string aAfterB = Line(PlayRun.ExecuteFollowing(Bot(3)));
+        string a = Fresh(3);
+        string bAfterA = Following(27);
+        string b = Fresh(27);
+        string aAfterB = Following(3);
 
         Assert.Contains("\"result\":\"win\"", a, StringComparison.Ordinal);
         Assert.Equal(b, bAfterA);
