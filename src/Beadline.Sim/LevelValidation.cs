@@ -52,9 +52,17 @@ public static class LevelValidation
     /// <summary>Whether a level line tells of a failure: errors counted, or no results at all.</summary>
     public static bool TellsOfFailure(string line)
     {
-        using var doc = JsonDocument.Parse(line);
-        var root = doc.RootElement;
-        if (root.TryGetProperty("error", out _)) return true;
-        return root.TryGetProperty("errors", out var errors) && errors.GetInt32() > 0;
+        try
+        {
+            using var doc = JsonDocument.Parse(line);
+            var root = doc.RootElement;
+            if (root.TryGetProperty("error", out _)) return true;
+            return root.TryGetProperty("errors", out var errors) && errors.GetInt32() > 0;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        {
+            // Not a level line at all.
+            return true;
+        }
     }
 }

@@ -17,7 +17,8 @@ namespace Beadline.Sim;
 /// clock that moves 1/60 s with every frame, <see cref="Rand"/> seeded), the level scene loaded as
 /// the game loads it for a level given on the command line, then frames until the level is won
 /// (and its end-of-level scoring is done), lost (the continue offer opens: the run never
-/// continues), or the game-time limit is reached.
+/// continues), or the game-time limit is reached. <see cref="ExecuteFollowing"/> plays a level
+/// after another in the same context, as the game does.
 /// </summary>
 public static class PlayRun
 {

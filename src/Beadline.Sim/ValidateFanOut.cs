@@ -54,6 +54,7 @@ public sealed class ValidateFanOut
         }
         WriteReady(output, next);
         foreach (var w in workers) w.Dispose();
+        answered.Dispose();
         anyFailed = failed != 0;
         return true;
     }
