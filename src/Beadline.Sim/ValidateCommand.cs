@@ -10,8 +10,6 @@ namespace Beadline.Sim;
 /// </summary>
 public static class ValidateCommand
 {
-    public const string Usage = ValidateOptions.Usage;
-
     public static int Run(string[] args, TextWriter output)
     {
         var options = ValidateOptions.Parse(args, out string error);
