@@ -4,8 +4,9 @@ namespace Beadline.Sim;
 /// <c>validate [--levels A-B] [--seeds K] [--seconds T] [--jobs N]</c>: plays each level K times
 /// with the bot (seeds 1 … K; by default every level of the shipped level pack, one seed, 300 s) and
 /// prints one line per level in level order (see <see cref="LevelValidation"/>). The levels are
-/// spread over N worker processes (by default one per core, see <see cref="ValidateFanOut"/>);
-/// <c>--jobs 1</c> plays them one after another in this process. Exits 1 when any run logged an
+/// spread over N worker processes (by default one per core, fewer for a short list; see
+/// <see cref="ValidateOptions.Workers"/> and <see cref="ValidateFanOut"/>); <c>--jobs 1</c> plays
+/// them one after another in this process. Exits 1 when any run logged an
 /// error or failed, 2 on bad options.
 /// </summary>
 public static class ValidateCommand
@@ -26,7 +27,7 @@ public static class ValidateCommand
         }
 
         bool failed;
-        if (options.Jobs > 1 && options.Last > options.First && new ValidateFanOut(options).TryRun(output, out failed))
+        if (options.Workers > 1 && new ValidateFanOut(options).TryRun(output, out failed))
         {
             return failed ? 1 : 0;
         }

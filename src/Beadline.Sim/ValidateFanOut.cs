@@ -30,7 +30,7 @@ public sealed class ValidateFanOut
     {
         anyFailed = false;
         var workers = new List<Process>();
-        int count = Math.Min(options.Jobs, lines.Length);
+        int count = options.Workers;
         try
         {
             for (int i = 0; i < count; i++) workers.Add(StartWorker());

@@ -19,8 +19,31 @@ public sealed record ValidateOptions
     public int Seeds { get; init; } = 1;
     public double Seconds { get; init; } = PlayOptions.DefaultSeconds;
 
-    /// <summary>Processes playing at once; 1 plays every level in this process.</summary>
-    public int Jobs { get; init; } = Environment.ProcessorCount;
+    /// <summary>
+    /// Runs a worker process should have to play before starting one is worth it: a worker's start
+    /// (content, pictures, compiling the code) costs about as much processor time as several runs.
+    /// </summary>
+    public const int RunsPerWorker = 10;
+
+    /// <summary>
+    /// Processes playing at once as given by <c>--jobs</c> (1 plays every level in this process);
+    /// null for <see cref="Workers"/>' own choice.
+    /// </summary>
+    public int? Jobs { get; init; }
+
+    /// <summary>
+    /// Processes to play with: <see cref="Jobs"/> when given, else one per core but no more than
+    /// one per <see cref="RunsPerWorker"/> runs; never more than there are levels.
+    /// </summary>
+    public int Workers
+    {
+        get
+        {
+            int levels = Math.Max(1, Last - First + 1);
+            int wanted = Jobs ?? Math.Min(Environment.ProcessorCount, (levels * Seeds + RunsPerWorker - 1) / RunsPerWorker);
+            return Math.Clamp(wanted, 1, levels);
+        }
+    }
 
     /// <summary>This process is a worker: it reads level numbers from standard input.</summary>
     public bool Worker { get; init; }
