@@ -47,7 +47,14 @@ public static class EngineLoop
         InFrame = true;
         try
         {
-            SceneManager.ProcessPending();
+            // A scene that replaces the others starts the fixed-step cycle afresh, level with the
+            // frame clock, so its fixed steps fall on the same frames and at the same times since
+            // its load however long the scenes before it ran.
+            if (SceneManager.ProcessPending())
+            {
+                fixedAccumulator = 0;
+                Time.AlignFixedTime();
+            }
             Time.BeginFrame(unscaledDeltaTime);
             Input.BeginFrame();
             RunSystems(FramePhase.Input);

@@ -17,6 +17,9 @@ public abstract class Object
 
     internal int InstanceId { get; private set; }
 
+    /// <summary>Numbers the objects of a fresh engine context from 1 again.</summary>
+    internal static void ResetInstanceIds() => nextInstanceId = 0;
+
     /// <summary>A field-by-field copy with a new identity, used by the cloner.</summary>
     internal Object CloneShallow()
     {

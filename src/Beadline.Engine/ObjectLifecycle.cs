@@ -192,5 +192,6 @@ internal static class ObjectLifecycle
     {
         startQueue.Clear();
         scratchPool.Clear();
+        Object.ResetInstanceIds();
     }
 }

@@ -8,7 +8,8 @@ namespace Beadline.Sim;
 /// <summary>
 /// Listens to a level run: counts shots and destroyed balls, and with an output writes one JSON
 /// line per event (<c>ballDestroyed</c>, <c>combo</c>, <c>score</c>, <c>state</c>, <c>powerUp</c>,
-/// <c>win</c>, <c>lose</c>), each with the game time <c>t</c> in seconds.
+/// <c>win</c>, <c>lose</c>), each with the game time <c>t</c> in seconds since the listener was made
+/// (the start of the run).
 /// </summary>
 public sealed class PlayListener
 {
@@ -16,6 +17,7 @@ public sealed class PlayListener
     private readonly onEventFunc onShoot, onBallDestroy, onScore, onWin, onLose;
     private readonly Action<int> onCombo;
     private readonly Action<PowerUpType> onPowerUp;
+    private readonly double startTime = Time.timeAsDouble;
     private GameState? lastState;
     private bool loseWritten;
 
@@ -103,5 +105,5 @@ public sealed class PlayListener
         JsonLine.Write(output, line);
     }
 
-    private static double Now() => Math.Round(Time.timeAsDouble, 3, MidpointRounding.ToEven);
+    private double Now() => Math.Round(Time.timeAsDouble - startTime, 3, MidpointRounding.ToEven);
 }

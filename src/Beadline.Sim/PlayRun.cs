@@ -7,6 +7,7 @@ using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Levels;
 using Beadline.Play;
+using Beadline.Profile;
 using Beadline.Scenes;
 
 namespace Beadline.Sim;
@@ -16,7 +17,8 @@ namespace Beadline.Sim;
 /// clock that moves 1/60 s with every frame, <see cref="Rand"/> seeded), the level scene loaded as
 /// the game loads it for a level given on the command line, then frames until the level is won
 /// (and its end-of-level scoring is done), lost (the continue offer opens: the run never
-/// continues), or the game-time limit is reached.
+/// continues), or the game-time limit is reached. <see cref="ExecuteFollowing"/> plays a level
+/// after another in the same context, as the game does.
 /// </summary>
 public static class PlayRun
 {
@@ -48,6 +50,39 @@ public static class PlayRun
         }
 
         GameScenes.Register();
+        return PlayLevel(options, log, clock, outcome, extraErrors, script, events, wall);
+    }
+
+    /// <summary>
+    /// Plays <paramref name="options"/>' level in the engine context the run before it left, as the
+    /// game does when a level follows another (the start screen's Play, a replay): no fresh
+    /// context, the level becomes the stored current level and the level scene is loaded again. The
+    /// seed is the one the context was made with.
+    /// </summary>
+    public static PlayOutcome ExecuteFollowing(PlayOptions options, TextWriter? events = null)
+    {
+        var wall = Stopwatch.StartNew();
+        var log = new LogCapture();
+        Log.AddSink(log);
+        try
+        {
+            var clock = Clock.Source as FakeClock ?? new FakeClock(Clock.DefaultFakeStart);
+            Clock.Use(clock);
+            PrefStore.SetInt(StoreKeys.CurrentLevel, options.Level);
+            LaunchSettings.Autoplay = options.Bot;
+            var outcome = new PlayOutcome { Level = options.Level, Seed = Rand.CurrentSeed };
+            return PlayLevel(options, log, clock, outcome, new List<string>(), script: null, events, wall);
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+    }
+
+    /// <summary>Loads the level scene and runs frames until the run ends.</summary>
+    private static PlayOutcome PlayLevel(PlayOptions options, LogCapture log, FakeClock clock, PlayOutcome outcome,
+        List<string> extraErrors, PlayScript? script, TextWriter? events, Stopwatch wall)
+    {
         SceneManager.LoadScene(GameScenes.Game);
         var listener = new PlayListener(events);
         int maxFrames = (int)Math.Round(options.Seconds / Time.FrameSeconds);

@@ -139,7 +139,7 @@ public sealed class Camera : Behaviour
         if (duration <= 0f || strength <= 0f) return;
         if (!seeded)
         {
-            random = new CosmeticRandom(GetInstanceID());
+            random = CosmeticRandom.For(Rand.CurrentSeed, gameObject.name, transform.position);
             seeded = true;
         }
         shaking = true;

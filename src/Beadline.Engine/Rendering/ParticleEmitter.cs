@@ -220,7 +220,7 @@ public class ParticleEmitter : Renderer
         EnsureCapacity(live + 1);
         if (!seeded)
         {
-            random = new CosmeticRandom(GetInstanceID());
+            random = CosmeticRandom.For(Rand.CurrentSeed, gameObject.name, transform.position);
             seeded = true;
         }
         ref var p = ref particles[live++];

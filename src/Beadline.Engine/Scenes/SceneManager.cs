@@ -74,9 +74,13 @@ public static class SceneManager
         return true;
     }
 
-    /// <summary>Runs loads and unloads asked for since the last frame, and steps background loads.</summary>
-    internal static void ProcessPending()
+    /// <summary>
+    /// Runs loads and unloads asked for since the last frame, and steps background loads; true
+    /// when a scene has replaced all the others.
+    /// </summary>
+    internal static bool ProcessPending()
     {
+        bool replaced = false;
         if (pendingUnloads.Count > 0)
         {
             var names = pendingUnloads.ToArray();
@@ -87,7 +91,11 @@ public static class SceneManager
         {
             var loads = pendingLoads.ToArray();
             pendingLoads.Clear();
-            foreach (var (n, m) in loads) LoadNow(n, m);
+            foreach (var (n, m) in loads)
+            {
+                LoadNow(n, m);
+                replaced |= m == LoadSceneMode.Single;
+            }
         }
         for (int i = 0; i < backgroundLoads.Count; i++)
         {
@@ -102,8 +110,10 @@ public static class SceneManager
             if (!op.allowSceneActivation) continue;
             backgroundLoads.RemoveAt(i--);
             LoadNow(op.SceneName, op.Mode);
+            replaced |= op.Mode == LoadSceneMode.Single;
             op.Complete();
         }
+        return replaced;
     }
 
     private static void LoadNow(string sceneName, LoadSceneMode mode)

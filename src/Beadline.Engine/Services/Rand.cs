@@ -22,6 +22,12 @@ public static class Rand
         s3 = (uint)SplitMix(ref x);
     }
 
+    /// <summary>
+    /// Back to the start of the current seed's sequence, so what follows draws the same numbers
+    /// whatever was drawn before (a level run starts here).
+    /// </summary>
+    public static void Restart() => Seed(CurrentSeed);
+
     /// <summary>A uniform integer in [minInclusive, maxExclusive); min when the range is empty.</summary>
     public static int Range(int minInclusive, int maxExclusive)
     {

@@ -51,6 +51,9 @@ public static class Time
 
     internal static void AdvanceFixed() => fixedD += fixedDeltaTime;
 
+    /// <summary>Puts the fixed-step clock level with the frame clock (as at the start), for a fresh fixed-step cycle.</summary>
+    internal static void AlignFixedTime() => fixedD = timeD;
+
     internal static void Reset()
     {
         frameDelta = 0f;

@@ -159,6 +159,9 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
 
     protected override void Init()
     {
+        // A level run draws from the start of the seed's sequence: it depends on the level, the seed
+        // and the player's inputs only, never on the levels and screens before it.
+        Rand.Restart();
         if (configAsset is not null) config = configAsset.config;
         level = PrefStore.GetInt(StoreKeys.CurrentLevel, 1);
         newLevel = level == Global.MaxLevelProvider() + 1;
