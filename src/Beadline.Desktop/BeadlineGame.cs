@@ -100,7 +100,7 @@ public sealed class BeadlineGame : Game
         SoundManager.Preload();
         renderer = new FrameRenderer(GraphicsDevice, Application.dataPath);
         GameScenes.Register();
-        EngineLoop.AddSystem(new PauseKey());
+        EngineLoop.AddSystem(new PanelKeys());
         foreach (string line in OptionNotices.For(options, SceneManager.HasBuilder, hasAdvertPlugin: Ads.Manager is not NoAdsManager)) Log.Info(line);
         if (options.Autoplay) Bot.AttachToLevelScenes();
         bool straightIntoLevel = options.Level != null && SceneManager.HasBuilder(GameScenes.Game);

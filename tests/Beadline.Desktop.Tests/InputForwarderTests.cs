@@ -143,4 +143,36 @@ public class InputForwarderTests
 
     /// <summary>Poll without a window: the mouse reads as released at the origin.</summary>
     private static void PollHeadless(InputForwarder input) => input.Poll(new Microsoft.Xna.Framework.Rectangle(0, 0, 1280, 720), 1280, 720);
+
+    // While the bot plays, a click of the player's on an interface button (the pause button at
+    // the top right, window pixels 1180..1260 × 20..100) works it; a press dragged off it does not.
+    [Fact]
+    public void WhileTheBotPlaysThePlayersClickOnAButtonWorksIt()
+    {
+        EngineContext.Reset();
+        Beadline.Engine.Services.Screen.width = 1280;
+        Beadline.Engine.Services.Screen.height = 720;
+        var canvas = GameObject.CreateUI("Hud");
+        canvas.AddComponent<Beadline.Engine.UI.Canvas>();
+        var rt = (RectTransform)GameObject.CreateUI("BtnPause", canvas.transform).transform;
+        rt.sizeDelta = new System.Numerics.Vector2(120, 120);
+        rt.anchoredPosition = new System.Numerics.Vector2(840, 420); // 1920×1080 reference units from the centre
+        rt.gameObject.AddComponent<Beadline.Engine.UI.Image>();
+        var button = rt.gameObject.AddComponent<Beadline.Engine.UI.Button>();
+        int clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        var input = new InputForwarder();
+        var bounds = new Microsoft.Xna.Framework.Rectangle(0, 0, 1280, 720);
+
+        input.OnMouseButton(new MouseButtonEvent(0, true, 1200, 60));
+        input.OnMouseButton(new MouseButtonEvent(0, false, 1205, 62));
+        input.Poll(bounds, 1280, 720, pointerToGame: false);
+        Assert.Equal(1, clicks);
+
+        input.OnMouseButton(new MouseButtonEvent(0, true, 1200, 60));
+        input.OnMouseButton(new MouseButtonEvent(0, false, 600, 400));
+        input.Poll(bounds, 1280, 720, pointerToGame: false);
+        Assert.Equal(1, clicks);
+        Assert.False(Input.GetMouseButton(0)); // the game saw none of it
+    }
 }

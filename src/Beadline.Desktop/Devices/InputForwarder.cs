@@ -27,6 +27,7 @@ internal sealed class InputForwarder
     private int lastWheel;
     private bool wheelKnown;
     private bool pointerWasToGame = true;
+    private readonly AutoplayInterfaceClicks autoplayClicks = new();
 
     /// <summary>The window system's button events, when they can be watched.</summary>
     public SdlMouseWatch? Watch { get; set; }
@@ -63,8 +64,9 @@ internal sealed class InputForwarder
 
     /// <summary>
     /// Hands the mouse to the engine; with <paramref name="pointerToGame"/> false (the bot is
-    /// playing) the pointer and the left button are left to the bot, and the player's left button
-    /// is let go when it passes to the bot, so a press of the player's is never left held for it.
+    /// playing) the pointer and the left button are left to the bot, the player's left button
+    /// is let go when it passes to the bot, so a press of the player's is never left held for it,
+    /// and the player's clicks on interface buttons still work them (<see cref="AutoplayInterfaceClicks"/>).
     /// </summary>
     public void Poll(Rectangle clientBounds, int backBufferWidth, int backBufferHeight, bool pointerToGame = true)
     {
@@ -81,8 +83,10 @@ internal sealed class InputForwarder
         {
             if (!pointerToGame)
             {
-                // The bot's pointer stays where it put it; the other buttons still swap.
+                // The bot's pointer stays where it put it; the other buttons still swap, and the
+                // player's clicks on the interface still work its buttons.
                 if (e.Button != 0) Input.SetButton(e.Button, e.Pressed);
+                else autoplayClicks.OnPlayerButton(e.Pressed, ToEngine(e.X, e.Y, sx, sy, backBufferHeight));
                 continue;
             }
             Input.SetPointer(ToEngine(e.X, e.Y, sx, sy, backBufferHeight));
@@ -93,10 +97,12 @@ internal sealed class InputForwarder
             Input.SetPointer(ToEngine(mouse.X, mouse.Y, sx, sy, backBufferHeight));
             Input.SetButton(0, mouse.LeftButton == ButtonState.Pressed);
         }
-        else if (pointerWasToGame)
+        else
         {
-            Input.SetButton(0, false);
+            if (pointerWasToGame) Input.SetButton(0, false);
+            autoplayClicks.OnPlayerButton(mouse.LeftButton == ButtonState.Pressed, ToEngine(mouse.X, mouse.Y, sx, sy, backBufferHeight));
         }
+        if (pointerToGame && !pointerWasToGame) autoplayClicks.Reset();
         pointerWasToGame = pointerToGame;
         Input.SetButton(1, mouse.RightButton == ButtonState.Pressed);
         Input.SetButton(2, mouse.MiddleButton == ButtonState.Pressed);

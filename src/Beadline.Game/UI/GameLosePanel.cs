@@ -25,6 +25,8 @@ public sealed class GameLosePanel : PanelBase
     public Button? btnReplay;
     public Button? btnHome;
 
+    public override Button? confirmButton => btnReplay;
+
     protected override void Init()
     {
         btnReplay?.onClick.AddListener(OnClickReplay);

@@ -24,6 +24,8 @@ public sealed class GamePausePanel : PanelBase
     public Button? btnResume;
     public Button? btnQuit;
 
+    public override Button? confirmButton => btnResume;
+
     private bool warned;
 
     protected override void Init()

@@ -33,6 +33,8 @@ public sealed partial class GameWinPanel : PanelBase
     public Text? txtScore;
     public Button? btnNext;
 
+    public override Button? confirmButton => btnNext;
+
     /// <summary>The bank animation group, with its child "Cat".</summary>
     public GameObject? catWin;
 

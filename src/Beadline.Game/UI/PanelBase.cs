@@ -30,6 +30,12 @@ public class PanelBase : Behaviour
     /// <summary>Called once after the panel has closed through <see cref="Close"/>; set by whoever opened it.</summary>
     public Action? closeCallback;
 
+    /// <summary>The button Enter works: the panel's way on, or null where Enter should do nothing.</summary>
+    public virtual Button? confirmButton => null;
+
+    /// <summary>The button Esc works: the close button while it is shown, otherwise the way on.</summary>
+    public virtual Button? backButton => btnClose is { } close && close.gameObject.activeInHierarchy ? close : confirmButton;
+
     private bool closing;
     private bool announced;
 

@@ -49,6 +49,8 @@ public sealed class RewardPanel : PanelBase
     /// <summary>The claim button: closes the panel (the goods are already credited).</summary>
     public Button? btnClaim;
 
+    public override Button? confirmButton => btnClaim;
+
     /// <summary>Light rays turning slowly behind the entries.</summary>
     public RectTransform? rays;
 

@@ -6,7 +6,7 @@ using Beadline.Engine.UI;
 
 namespace Beadline.Desktop.Tests;
 
-public class PauseKeyTests
+public class PanelKeysTests
 {
     private static RectTransform Rect(string name, Transform parent, Vector2 size)
     {
@@ -31,15 +31,15 @@ public class PauseKeyTests
         var cover = Rect("Panel", canvas.transform, new Vector2(1920, 1080));
         cover.gameObject.AddComponent<Image>();
 
-        Assert.False(PauseKey.Press(button)); // a panel lies over it
+        Assert.False(PanelKeys.Press(button)); // a panel lies over it
         cover.gameObject.SetActive(false);
-        Assert.True(PauseKey.Press(button));
+        Assert.True(PanelKeys.Press(button));
         button.interactable = false;
-        Assert.False(PauseKey.Press(button));
+        Assert.False(PanelKeys.Press(button));
         button.interactable = true;
         rt.gameObject.SetActive(false);
-        Assert.False(PauseKey.Press(button));
-        Assert.False(PauseKey.Press(null));
+        Assert.False(PanelKeys.Press(button));
+        Assert.False(PanelKeys.Press(null));
         Assert.Equal(1, clicks);
     }
 }

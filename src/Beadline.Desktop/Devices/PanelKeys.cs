@@ -7,20 +7,27 @@ using Beadline.UI;
 namespace Beadline.Desktop.Devices;
 
 /// <summary>
-/// Esc works the level's pause button. It acts exactly where a click on the button would: only
-/// while the button is shown and interactable and no other interface lies over it (an open
-/// panel takes the key as it would take the click). It runs in the input phase, where the
-/// pointer's clicks are handled too.
+/// The keyboard's way through the interface. Esc works the top panel's back button (its close
+/// button, or its way on where it has none to show, such as the win panel's Next) and, with no
+/// panel up, the level's pause button. Enter works the top panel's way on (Next, Replay, Resume,
+/// Claim); panels that would spend something on it have none. A key acts exactly where a click
+/// would: only on a button that is shown and interactable with no other interface over it, so a
+/// panel under another never takes it. It runs in the input phase, where clicks are handled too.
 /// </summary>
-internal sealed class PauseKey : IFrameSystem
+internal sealed class PanelKeys : IFrameSystem
 {
     public FramePhase Phase => FramePhase.Input;
 
     public void Tick()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape)) return;
-        var button = GameUI.get_instance()?.transform.Find(GameUI.BtnPauseName)?.gameObject.GetComponent<Button>();
-        Press(button);
+        bool back = Input.GetKeyDown(KeyCode.Escape), confirm = Input.GetKeyDown(KeyCode.Return);
+        if (!back && !confirm) return;
+        foreach (var panel in Object.FindObjectsOfType<PanelBase>())
+        {
+            if (!panel.isActiveAndEnabled) continue;
+            if (Press(back ? panel.backButton : panel.confirmButton)) return;
+        }
+        if (back) Press(GameUI.get_instance()?.transform.Find(GameUI.BtnPauseName)?.gameObject.GetComponent<Button>());
     }
 
     public void Reset()
