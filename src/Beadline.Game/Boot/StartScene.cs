@@ -94,7 +94,7 @@ public sealed class StartScene : Behaviour
         if (PrefStore.GetInt(StoreKeys.FirstPlay, 0) == 0)
         {
             PrefStore.SetInt(StoreKeys.CurrentLevel, 1);
-            user.AddLife(-LifeShop.CostLife);
+            user.PayLevelEntry(LifeShop.CostLife);
             PrefStore.SetInt(StoreKeys.FirstPlay, 1);
             SceneManager.LoadScene(GameScenes.Game);
             return;
@@ -109,7 +109,7 @@ public sealed class StartScene : Behaviour
             UIManager.get_instance()?.ShowPanel(PanelType.BuyLife);
             return;
         }
-        user.AddLife(-LifeShop.CostLife);
+        user.PayLevelEntry(LifeShop.CostLife);
         PrefStore.SetInt(StoreKeys.CurrentLevel, Math.Min(user.MaxLevel() + 1, LastLevel));
         SceneManager.LoadScene(GameScenes.Game);
     }

@@ -72,15 +72,17 @@ public sealed partial class GameManager
         }
         if (levelData is null) Log.Error("Could not load data");
         levelLoadFailed = !levelLoaded;
+        if (levelLoaded) User.get_instance()?.KeepLevelEntry();
     }
 
     /// <summary>
-    /// The level could not be built: rather than leave the player on an empty board, a notice
-    /// says so and the game goes back to where levels are chosen.
+    /// The level could not be built: rather than leave the player on an empty board, the lives its
+    /// entry took are given back, a notice says so and the game goes back to where levels are chosen.
     /// </summary>
     public void LeaveUnloadableLevel()
     {
         Log.Warning("Level " + level.ToString(CultureInfo.InvariantCulture) + " cannot be played; back to " + GameUI.MapScene);
+        User.get_instance()?.RefundLevelEntry();
         Boot.GameLanguage.EnsureLoaded();
         NotifyPanel.ShowTerm(LevelUnavailableTerm);
         GameUI.LoadMap();

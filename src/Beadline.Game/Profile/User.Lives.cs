@@ -69,6 +69,30 @@ public sealed partial class User
         SendAccountChangeEvent();
     }
 
+    // Lives the entry of the level now loading took, given back if that level cannot be played.
+    private int entryLivesPaid;
+
+    /// <summary>
+    /// Takes the lives a level entry costs (none while lives are unlimited) and keeps the count
+    /// until the level is built, so a level that turns out unplayable costs nothing.
+    /// </summary>
+    public void PayLevelEntry(int cost)
+    {
+        int before = Lifes;
+        AddLife(-cost);
+        entryLivesPaid = Math.Max(0, before - Lifes);
+    }
+
+    /// <summary>The level was built: its entry stays paid.</summary>
+    public void KeepLevelEntry() => entryLivesPaid = 0;
+
+    /// <summary>The level could not be played: the lives its entry took come back.</summary>
+    public void RefundLevelEntry()
+    {
+        if (entryLivesPaid > 0) AddLife(entryLivesPaid);
+        entryLivesPaid = 0;
+    }
+
     /// <summary>Fills lives up to the cap (the offline refill covered all missing lives).</summary>
     public void RestoreLifes()
     {

@@ -59,7 +59,7 @@ public sealed class GameLosePanel : PanelBase
             return;
         }
         Close();
-        user.AddLife(-costLife);
+        user.PayLevelEntry(costLife);
         SceneManager.LoadScene(GameScenes.Game);
         PrefStore.SetInt(StoreKeys.Replay, 1);
     }

@@ -53,4 +53,25 @@ public class UnloadableLevelTests : PackFixture
         Assert.Contains(LogLines.Errors, e => text == "null" ? e == problem
             : e.StartsWith("Level 1: ", StringComparison.Ordinal) && e.Contains(downloaded, StringComparison.Ordinal) && e.Contains(problem, StringComparison.Ordinal));
     }
+
+    // Play takes the entry's five lives; a level that then cannot be built gives them back.
+    [Fact]
+    public void The_lives_an_entry_took_come_back_when_its_level_cannot_be_played()
+    {
+        ShipLevels(new Dictionary<int, string> { [1] = ShippedText("level") }, new Dictionary<int, string> { [1] = ShippedText("path") });
+        Download("path", new[] { Entry(1, "[]") });
+        PrefStore.SetInt(AssetManager.DataVersionKey("path"), 1);
+        GameScenes.Register();
+        SceneManager.LoadScene(GameScenes.Start);
+        EngineLoop.Tick();
+        var user = Beadline.Profile.User.get_instance()!;
+        user.Lifes = 12;
+
+        Object.FindObjectOfType<StartScene>()!.OnClickStart();
+        Assert.Equal(7, user.Lifes);
+        EngineLoop.Run(5);
+
+        Assert.Equal(GameScenes.Start, SceneManager.GetActiveScene().name);
+        Assert.Equal(12, user.Lifes);
+    }
 }
