@@ -1,4 +1,5 @@
 using Beadline.Audio;
+using Beadline.Core;
 using System.Globalization;
 using System.Reflection;
 using Beadline.Desktop.Diagnostics;

@@ -26,7 +26,7 @@ public static class EngineContext
         Time.Reset();
         Input.Reset();
         Screen.Reset();
-        LaunchSettings.Reset();
+        MainThread.Reset();
         AudioOutput.Reset();
         Content.Resources.Reset();
         Application.ResetState();

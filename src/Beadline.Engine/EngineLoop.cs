@@ -7,7 +7,8 @@ namespace Beadline.Engine;
 
 /// <summary>
 /// The frame loop. One <see cref="Tick"/> is one frame:
-/// scene loads asked for last frame → time → input snapshot and UI events → FixedUpdate × n
+/// scene loads asked for last frame → time → work posted from other threads
+/// (<see cref="MainThread"/>) → input snapshot and UI events → FixedUpdate × n
 /// (0.02 s steps of scaled time from an accumulator, at most <see cref="MaxFixedStepsPerFrame"/>)
 /// → Start of new behaviours → Update → routines → tweens → LateUpdate → end-of-frame routines
 /// → end-of-frame systems → deferred destroys → store flush.
@@ -56,6 +57,7 @@ public static class EngineLoop
                 Time.AlignFixedTime();
             }
             Time.BeginFrame(unscaledDeltaTime);
+            MainThread.RunPosted();
             Input.BeginFrame();
             RunSystems(FramePhase.Input);
 

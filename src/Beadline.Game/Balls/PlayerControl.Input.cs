@@ -1,3 +1,4 @@
+using Beadline.Core;
 using System.Numerics;
 using Beadline.Engine;
 using Beadline.Engine.Physics;
@@ -20,7 +21,7 @@ public sealed partial class PlayerControl
     /// <summary>z of the shooter in line mode.</summary>
     public const float LineZ = -10f;
 
-    private static readonly int PlayerPositionMask = 1 << Layers.PlayerPosition;
+    private static readonly int PlayerPositionMask = 1 << GameLayers.PlayerPosition;
     private Vector3 lastPointer;
 
     protected override void Update()

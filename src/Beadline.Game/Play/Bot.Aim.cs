@@ -34,7 +34,7 @@ public sealed partial class Bot
 
     private const int TangentSpan = 50;
 
-    private static readonly int MarkerMask = 1 << Layers.PlayerPosition;
+    private static readonly int MarkerMask = 1 << GameLayers.PlayerPosition;
 
     private readonly List<BotChainView> views = new();
     private readonly List<Vector2> directions = new();

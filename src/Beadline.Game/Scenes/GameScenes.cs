@@ -13,6 +13,7 @@ public static class GameScenes
     /// <summary>Registers all scene builders (idempotent).</summary>
     public static void Register()
     {
+        Core.GameLayers.Register();
         SceneManager.RegisterBuilder(Start, StartSceneBuilder.Build);
         SceneManager.RegisterBuilder(Game, GameSceneBuilder.Build);
     }

@@ -1,3 +1,4 @@
+using Beadline.Core;
 using System.Numerics;
 using Beadline.Art;
 using Beadline.Balls;
@@ -53,7 +54,7 @@ public static partial class ShooterBuilder
     private static void BuildMarker(string name, Transform parent, ArtLibrary art, bool active)
     {
         var go = GameObject.CreateChild(name, parent);
-        go.layer = Layers.PlayerPosition;
+        go.layer = GameLayers.PlayerPosition;
         go.AddComponent<CircleCollider2D>().radius = MarkerRadius;
         var pad = go.AddComponent<SpriteRenderer>();
         pad.sprite = art.Get(ShooterArt.Pad);
@@ -84,7 +85,7 @@ public static partial class ShooterBuilder
         for (int skin = 1; skin <= ShooterArt.SkinCount; skin++) control.shooterObjs.Add(BuildSkin(skin, skins.transform, art));
 
         var body = GameObject.CreateChild(PlayerControl.BodyName, root.transform);
-        body.layer = Layers.PlayerPosition;
+        body.layer = GameLayers.PlayerPosition;
         body.AddComponent<CircleCollider2D>().radius = BodyRadius;
         BuildSlotGlow(body.transform, art);
 

@@ -14,6 +14,7 @@ public class RaycastTests
     public RaycastTests()
     {
         log = EngineContext.Reset();
+        Layers.Name(Marker, "PlayerPosition");
         var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         go.transform.position = new Vector3(0f, 0f, -10f);
         cam = go.AddComponent<Camera>();
@@ -29,11 +30,18 @@ public class RaycastTests
         return c;
     }
 
+    // A layer the test names for itself, as the game names its own.
+    private const int Marker = 8;
+
     private Vector3 ScreenOf(float x, float y) => cam.WorldToScreenPoint(new Vector3(x, y, 0f));
 
     [Fact]
     public void Layer_names_and_masks()
     {
+        Layers.Name(Marker, "PlayerPosition"); // the same name again is allowed
+        Assert.Throws<InvalidOperationException>(() => Layers.Name(Marker, "Other"));
+        Assert.Throws<InvalidOperationException>(() => Layers.Name(9, "UI"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Layers.Name(32, "Far"));
         Assert.Equal(8, LayerMask.NameToLayer("PlayerPosition"));
         Assert.Equal(0, LayerMask.NameToLayer("Default"));
         Assert.Equal(5, LayerMask.NameToLayer("UI"));
@@ -67,7 +75,7 @@ public class RaycastTests
     [Fact]
     public void Layer_mask_length_and_side_of_the_camera_decide_what_is_seen()
     {
-        var marker = Circle("Position0", new Vector3(0f, 0f, 0f), layer: Layers.PlayerPosition);
+        var marker = Circle("Position0", new Vector3(0f, 0f, 0f), layer: Marker);
         Circle("ball", new Vector3(0f, 0f, -1f));
         int playerMask = LayerMask.GetMask("PlayerPosition");
 
@@ -135,7 +143,7 @@ public class RaycastTests
     [InlineData(0f, 2.1f, false)]
     public void Boxes_turn_and_scale_with_their_object(float x, float y, bool inside)
     {
-        var go = new GameObject("box") { layer = Layers.PlayerPosition };
+        var go = new GameObject("box") { layer = Marker };
         go.transform.position = new Vector3(-2f, 1f, 0f);
         go.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
         go.transform.localScale = new Vector3(2f, 1f, 1f);

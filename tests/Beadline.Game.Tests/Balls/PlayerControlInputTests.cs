@@ -109,7 +109,7 @@ public class PlayerControlInputTests
         f.Ready();
         // Inside the marker's collider but outside the shooter's body.
         var onPad = PlayerControlFixture.Gun + new Vector3(1.08f, 0f, 0f);
-        Assert.NotNull(Physics.OverlapPoint(new Vector2(onPad.X, onPad.Y), 1 << Layers.PlayerPosition));
+        Assert.NotNull(Physics.OverlapPoint(new Vector2(onPad.X, onPad.Y), 1 << GameLayers.PlayerPosition));
         var shot = f.Fire(onPad);
         Assert.Equal(1, f.Shots);
         Assert.True(shot!.isShootedBall);
@@ -174,7 +174,7 @@ public class PlayerControlInputTests
     public void LineModeFollowsThePointerWithinLimitsAndFiresStraightAtTheMiddleLine()
     {
         var f = new PlayerControlFixture();
-        var line = new GameObject("LineMarker") { layer = Layers.PlayerPosition };
+        var line = new GameObject("LineMarker") { layer = GameLayers.PlayerPosition };
         line.transform.SetParent(GameObject.Find(PlayerControl.MarkersPath)!.transform, false);
         line.transform.position = new Vector3(0f, -5f, 0f);
         var box = line.AddComponent<BoxCollider2D>();

@@ -1,5 +1,6 @@
 using Beadline.Art;
 using Beadline.Chains;
+using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Scenes;

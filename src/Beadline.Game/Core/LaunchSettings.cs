@@ -1,13 +1,16 @@
-namespace Beadline.Engine.Services;
+namespace Beadline.Core;
 
 /// <summary>
 /// How the program was asked to start, as far as the game cares: the host fills it from its
 /// command line before the first frame, the game reads it (the loader for <see cref="Level"/>, the
 /// bot for <see cref="Autoplay"/>, the platform bridge for <see cref="Ads"/>). Headless runs and
-/// tests leave the defaults: no level, no bot, simulated adverts, sound on.
+/// tests leave the defaults: no level, no bot, simulated adverts, sound on; a fresh engine
+/// context brings them back.
 /// </summary>
 public static class LaunchSettings
 {
+    static LaunchSettings() => GameContext.Track(Reset);
+
     /// <summary>Value of <see cref="Ads"/> for the desktop's simulated advert plug-in.</summary>
     public const string AdsSimulated = "simulated";
 
