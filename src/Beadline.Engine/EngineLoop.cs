@@ -124,10 +124,11 @@ public static class EngineLoop
 
     private static void ForEachBehaviour(Action<Behaviour> call)
     {
-        int count = ObjectRegistry.Count;
+        var all = ObjectRegistry.All;
+        int count = all.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = ObjectRegistry.At(i);
+            var b = all[i];
             if (b is not null && !b.destroyed) call(b);
         }
     }
@@ -141,10 +142,16 @@ public static class EngineLoop
 
     private static void CallAll(Phase phase)
     {
-        int count = ObjectRegistry.Count;
+        var lane = phase switch
+        {
+            Phase.Fixed => ObjectRegistry.FixedCalls,
+            Phase.Update => ObjectRegistry.UpdateCalls,
+            _ => ObjectRegistry.LateCalls,
+        };
+        int count = lane.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = ObjectRegistry.At(i);
+            var b = lane[i];
             if (b is null || !b.started || b.destroyed || !b.enabledCalled) continue;
             switch (phase)
             {
