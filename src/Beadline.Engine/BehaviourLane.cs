@@ -2,14 +2,15 @@ namespace Beadline.Engine;
 
 /// <summary>
 /// The live behaviours that one frame phase calls (all of them, or those whose type overrides
-/// FixedUpdate, Update or LateUpdate), in the order they woke. Removal leaves a hole that is
-/// compacted after the frame, so a walk never sees the list shift. A behaviour knows its place in
-/// each lane (<see cref="Behaviour.LanePosition"/>).
+/// FixedUpdate, Update or LateUpdate), in the order they woke. Removal leaves a hole, so a walk
+/// never sees the list shift; walks skip holes, and the list is compacted after a frame once a
+/// quarter of it is holes, so a frame that destroys a few objects does not walk every behaviour.
+/// A behaviour knows its place in each lane (<see cref="Behaviour.LanePosition"/>).
 /// </summary>
 internal sealed class BehaviourLane
 {
     private readonly List<Behaviour?> items = new(256);
-    private bool holes;
+    private int holes;
 
     public BehaviourLane(int slot) => Slot = slot;
 
@@ -33,14 +34,14 @@ internal sealed class BehaviourLane
         if (i >= 0 && i < items.Count && ReferenceEquals(items[i], b))
         {
             items[i] = null;
-            holes = true;
+            holes++;
         }
         position = -1;
     }
 
     public void Compact()
     {
-        if (!holes) return;
+        if (holes == 0 || holes * 4 < items.Count) return;
         int w = 0;
         for (int r = 0; r < items.Count; r++)
         {
@@ -50,12 +51,12 @@ internal sealed class BehaviourLane
             items[w++] = b;
         }
         items.RemoveRange(w, items.Count - w);
-        holes = false;
+        holes = 0;
     }
 
     public void Clear()
     {
         items.Clear();
-        holes = false;
+        holes = 0;
     }
 }

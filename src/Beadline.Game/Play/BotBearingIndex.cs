@@ -28,7 +28,7 @@ internal sealed class BotBearingIndex
             {
                 if (view.HalfWidth[k] < 0f) continue;
                 Window(view.Bearing[k], view.HalfWidth[k], out int first, out int count);
-                for (int i = 0; i < count; i++) binStart[(first + i) % Bins + 1]++;
+                for (int i = 0, b = first; i < count; i++, b = b == Bins - 1 ? 0 : b + 1) binStart[b + 1]++;
             }
         }
         for (int b = 0; b < Bins; b++) binStart[b + 1] += binStart[b];
@@ -41,7 +41,7 @@ internal sealed class BotBearingIndex
             {
                 if (view.HalfWidth[k] < 0f) continue;
                 Window(view.Bearing[k], view.HalfWidth[k], out int first, out int count);
-                for (int i = 0; i < count; i++) entries[binFill[(first + i) % Bins]++] = c << 16 | k;
+                for (int i = 0, b = first; i < count; i++, b = b == Bins - 1 ? 0 : b + 1) entries[binFill[b]++] = c << 16 | k;
             }
         }
     }
