@@ -188,17 +188,20 @@ public static class EngineLoop
 
     private static void RunDestroys()
     {
+        // Due timed destroys are queued newest first; the rest keep their order, closed up in one pass.
+        int due = 0;
         for (int i = timedDestroys.Count - 1; i >= 0; i--)
         {
             var (obj, at) = timedDestroys[i];
             if (Time.timeAsDouble + 1e-7 < at) continue;
-            timedDestroys.RemoveAt(i);
+            due++;
             if (!obj.destroyQueued && !obj.destroyed)
             {
                 obj.destroyQueued = true;
                 pendingDestroys.Add(obj);
             }
         }
+        if (due > 0) timedDestroys.RemoveAll(static entry => Time.timeAsDouble + 1e-7 >= entry.At);
         // OnDestroy may destroy more objects; they go in the same frame.
         for (int i = 0; i < pendingDestroys.Count; i++) ObjectLifecycle.DestroyNow(pendingDestroys[i]);
         pendingDestroys.Clear();
