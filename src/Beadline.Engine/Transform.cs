@@ -19,6 +19,11 @@ public class Transform : Component
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private bool worldDirty = true;
 
+    // The inverse of the world matrix, kept until the world matrix is next worked out (placing a
+    // child by its world position inverts the parent's matrix, often many times a frame).
+    private Matrix4x4 inverseMatrix;
+    private bool inverseCurrent;
+
     public Transform? parent
     {
         get => parentRef;
@@ -91,12 +96,25 @@ public class Transform : Component
                 var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
                 worldMatrix = parentRef is null ? local : local * parentRef.localToWorldMatrix;
                 worldDirty = false;
+                inverseCurrent = false;
             }
             return worldMatrix;
         }
     }
 
-    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            var world = localToWorldMatrix;
+            if (!inverseCurrent)
+            {
+                inverseMatrix = Matrix4x4.Invert(world, out var inv) ? inv : Matrix4x4.Identity;
+                inverseCurrent = true;
+            }
+            return inverseMatrix;
+        }
+    }
 
     public Vector3 position
     {

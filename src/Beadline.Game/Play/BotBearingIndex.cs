@@ -16,7 +16,7 @@ internal sealed class BotBearingIndex
     // Bin b holds entries[binStart[b] .. binStart[b + 1]); an entry is chain << 16 | ball.
     private readonly int[] binStart = new int[Bins + 1];
     private readonly int[] binFill = new int[Bins];
-    private int[] entries = new int[4096];
+    private int[] entries = new int[16384];
 
     public void Build(List<BotChainView> views, int chains)
     {
