@@ -19,10 +19,8 @@ public class Transform : Component
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private bool worldDirty = true;
 
-    // The inverse of the world matrix, kept until the world matrix is next worked out (placing a
-    // child by its world position inverts the parent's matrix, often many times a frame).
-    private Matrix4x4 inverseMatrix;
-    private bool inverseCurrent;
+    // Placing a child by its world position inverts the parent's matrix, often many times a frame.
+    private WorldInverse? inverse;
 
     public Transform? parent
     {
@@ -96,7 +94,7 @@ public class Transform : Component
                 var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
                 worldMatrix = parentRef is null ? local : local * parentRef.localToWorldMatrix;
                 worldDirty = false;
-                inverseCurrent = false;
+                if (inverse is not null) inverse.Current = false;
             }
             return worldMatrix;
         }
@@ -107,12 +105,13 @@ public class Transform : Component
         get
         {
             var world = localToWorldMatrix;
-            if (!inverseCurrent)
+            inverse ??= new WorldInverse();
+            if (!inverse.Current)
             {
-                inverseMatrix = Matrix4x4.Invert(world, out var inv) ? inv : Matrix4x4.Identity;
-                inverseCurrent = true;
+                inverse.Matrix = Matrix4x4.Invert(world, out var inv) ? inv : Matrix4x4.Identity;
+                inverse.Current = true;
             }
-            return inverseMatrix;
+            return inverse.Matrix;
         }
     }
 
@@ -287,6 +286,7 @@ public class Transform : Component
         copy.children = new List<Transform>(children.Count);
         copy.parentRef = null;
         copy.worldDirty = true;
+        copy.inverse = null;
         return copy;
     }
 
