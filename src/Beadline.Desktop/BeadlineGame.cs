@@ -1,3 +1,4 @@
+using Beadline.Art;
 using Beadline.Audio;
 using Beadline.Desktop.Audio;
 using Beadline.Desktop.Devices;
@@ -99,6 +100,8 @@ public sealed class BeadlineGame : Game
         // With a device, the sounds are synthesised on a worker while the art is drawn for the first scene.
         SoundManager.Preload();
         renderer = new FrameRenderer(GraphicsDevice, Application.dataPath);
+        // The window draws the pictures; headless runs build the art for sizes only.
+        ArtLibrary.Detail = ArtDetail.Pictures;
         GameScenes.Register();
         EngineLoop.AddSystem(new PanelKeys());
         foreach (string line in OptionNotices.For(options, SceneManager.HasBuilder, hasAdvertPlugin: Ads.Manager is not NoAdsManager)) Log.Info(line);

@@ -27,6 +27,21 @@ public abstract class Behaviour : Component
     internal bool enabledCalled;
     internal bool startQueued;
     internal int registryIndex = -1;
+    internal int fixedIndex = -1;
+    internal int updateIndex = -1;
+    internal int lateIndex = -1;
+
+    /// <summary>This behaviour's place in one of the registry's lanes: 0 all, 1 fixed, 2 update, 3 late.</summary>
+    internal ref int LanePosition(int slot)
+    {
+        switch (slot)
+        {
+            case 0: return ref registryIndex;
+            case 1: return ref fixedIndex;
+            case 2: return ref updateIndex;
+            default: return ref lateIndex;
+        }
+    }
 
     /// <summary>Disabled behaviours get no updates; their routines keep running.</summary>
     public bool enabled

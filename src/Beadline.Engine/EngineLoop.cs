@@ -133,10 +133,11 @@ public static class EngineLoop
 
     private static void ForEachBehaviour(Action<Behaviour> call)
     {
-        int count = ObjectRegistry.Count;
+        var all = ObjectRegistry.All;
+        int count = all.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = ObjectRegistry.At(i);
+            var b = all[i];
             if (b is not null && !b.destroyed) call(b);
         }
     }
@@ -150,10 +151,16 @@ public static class EngineLoop
 
     private static void CallAll(Phase phase)
     {
-        int count = ObjectRegistry.Count;
+        var lane = phase switch
+        {
+            Phase.Fixed => ObjectRegistry.FixedCalls,
+            Phase.Update => ObjectRegistry.UpdateCalls,
+            _ => ObjectRegistry.LateCalls,
+        };
+        int count = lane.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = ObjectRegistry.At(i);
+            var b = lane[i];
             if (b is null || !b.started || b.destroyed || !b.enabledCalled) continue;
             switch (phase)
             {
@@ -190,17 +197,20 @@ public static class EngineLoop
 
     private static void RunDestroys()
     {
+        // Due timed destroys are queued newest first; the rest keep their order, closed up in one pass.
+        int due = 0;
         for (int i = timedDestroys.Count - 1; i >= 0; i--)
         {
             var (obj, at) = timedDestroys[i];
             if (Time.timeAsDouble + 1e-7 < at) continue;
-            timedDestroys.RemoveAt(i);
+            due++;
             if (!obj.destroyQueued && !obj.destroyed)
             {
                 obj.destroyQueued = true;
                 pendingDestroys.Add(obj);
             }
         }
+        if (due > 0) timedDestroys.RemoveAll(static entry => Time.timeAsDouble + 1e-7 >= entry.At);
         // OnDestroy may destroy more objects; they go in the same frame.
         for (int i = 0; i < pendingDestroys.Count; i++) ObjectLifecycle.DestroyNow(pendingDestroys[i]);
         pendingDestroys.Clear();

@@ -1,57 +1,69 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Beadline.Engine.Scenes;
 
 namespace Beadline.Engine;
 
 /// <summary>
-/// The live behaviours in the order they woke, which is the order every phase calls them in.
-/// Removal leaves a hole that is compacted after the frame, so a walk never sees the list shift.
+/// The live behaviours in the order they woke, which is the order every phase calls them in. Each
+/// frame phase walks its own lane holding only the behaviours whose type overrides that phase's
+/// method, so the many that never do (renderers, images …) cost the frame nothing.
 /// </summary>
 internal static class ObjectRegistry
 {
-    private static readonly List<Behaviour?> behaviours = new(256);
-    private static bool holes;
+    private static readonly BehaviourLane all = new(0);
+    private static readonly ConcurrentDictionary<Type, (bool Fixed, bool Update, bool Late)> overrides = new();
 
-    internal static int Count => behaviours.Count;
+    /// <summary>Every live behaviour.</summary>
+    internal static BehaviourLane All => all;
 
-    internal static Behaviour? At(int index) => behaviours[index];
+    /// <summary>The behaviours whose type overrides FixedUpdate.</summary>
+    internal static BehaviourLane FixedCalls { get; } = new(1);
+
+    /// <summary>The behaviours whose type overrides Update.</summary>
+    internal static BehaviourLane UpdateCalls { get; } = new(2);
+
+    /// <summary>The behaviours whose type overrides LateUpdate.</summary>
+    internal static BehaviourLane LateCalls { get; } = new(3);
 
     internal static void Add(Behaviour b)
     {
-        b.registryIndex = behaviours.Count;
-        behaviours.Add(b);
+        all.Add(b);
+        var (fixedUpdate, update, late) = overrides.GetOrAdd(b.GetType(), Overrides);
+        if (fixedUpdate) FixedCalls.Add(b);
+        if (update) UpdateCalls.Add(b);
+        if (late) LateCalls.Add(b);
     }
 
     internal static void Remove(Behaviour b)
     {
-        int i = b.registryIndex;
-        if (i >= 0 && i < behaviours.Count && ReferenceEquals(behaviours[i], b))
-        {
-            behaviours[i] = null;
-            holes = true;
-        }
-        b.registryIndex = -1;
+        all.Remove(b);
+        FixedCalls.Remove(b);
+        UpdateCalls.Remove(b);
+        LateCalls.Remove(b);
     }
 
     internal static void Compact()
     {
-        if (!holes) return;
-        int w = 0;
-        for (int r = 0; r < behaviours.Count; r++)
-        {
-            var b = behaviours[r];
-            if (b is null) continue;
-            b.registryIndex = w;
-            behaviours[w++] = b;
-        }
-        behaviours.RemoveRange(w, behaviours.Count - w);
-        holes = false;
+        all.Compact();
+        FixedCalls.Compact();
+        UpdateCalls.Compact();
+        LateCalls.Compact();
     }
 
     internal static void Clear()
     {
-        behaviours.Clear();
-        holes = false;
+        all.Clear();
+        FixedCalls.Clear();
+        UpdateCalls.Clear();
+        LateCalls.Clear();
     }
+
+    private static (bool, bool, bool) Overrides(Type type) =>
+        (Overrides(type, nameof(Behaviour.FixedUpdate)), Overrides(type, nameof(Behaviour.Update)), Overrides(type, nameof(Behaviour.LateUpdate)));
+
+    private static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Behaviour);
 
     internal static T? FindFirst<T>() where T : class
     {

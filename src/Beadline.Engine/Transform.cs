@@ -19,6 +19,9 @@ public class Transform : Component
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private bool worldDirty = true;
 
+    // Placing a child by its world position inverts the parent's matrix, often many times a frame.
+    private WorldInverse? inverse;
+
     public Transform? parent
     {
         get => parentRef;
@@ -91,12 +94,26 @@ public class Transform : Component
                 var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
                 worldMatrix = parentRef is null ? local : local * parentRef.localToWorldMatrix;
                 worldDirty = false;
+                if (inverse is not null) inverse.Current = false;
             }
             return worldMatrix;
         }
     }
 
-    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            var world = localToWorldMatrix;
+            inverse ??= new WorldInverse();
+            if (!inverse.Current)
+            {
+                inverse.Matrix = Matrix4x4.Invert(world, out var inv) ? inv : Matrix4x4.Identity;
+                inverse.Current = true;
+            }
+            return inverse.Matrix;
+        }
+    }
 
     public Vector3 position
     {
@@ -269,6 +286,7 @@ public class Transform : Component
         copy.children = new List<Transform>(children.Count);
         copy.parentRef = null;
         copy.worldDirty = true;
+        copy.inverse = null;
         return copy;
     }
 

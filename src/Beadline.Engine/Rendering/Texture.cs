@@ -3,11 +3,13 @@ namespace Beadline.Engine.Rendering;
 /// <summary>
 /// A picture held as straight-alpha RGBA bytes, row by row from the top. The desktop host uploads
 /// it to the GPU on first draw (and again when <see cref="Version"/> changes); headless runs only
-/// keep the bytes.
+/// keep the bytes. A texture made with <see cref="Blank"/> has a size and no drawn picture (for
+/// runs that only lay things out); its pixels read as transparent black.
 /// </summary>
 public sealed class Texture
 {
     private static int nextId;
+    private byte[]? pixels;
 
     public Texture(string name, int width, int height, byte[] rgba)
     {
@@ -17,8 +19,20 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = rgba;
+        pixels = rgba;
     }
+
+    private Texture(string name, int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
+        Id = Interlocked.Increment(ref nextId);
+        Name = name;
+        Width = width;
+        Height = height;
+    }
+
+    /// <summary>A texture of that size whose picture was never drawn; its pixel buffer is made only if read.</summary>
+    public static Texture Blank(string name, int width, int height) => new(name, width, height);
 
     public int Id { get; }
     public string Name { get; }
@@ -26,7 +40,10 @@ public sealed class Texture
     public int Height { get; }
 
     /// <summary>RGBA bytes, straight alpha, top row first.</summary>
-    public byte[] Pixels { get; private set; }
+    public byte[] Pixels => pixels ?? LazyInitializer.EnsureInitialized(ref pixels, () => new byte[Width * Height * 4]);
+
+    /// <summary>False for a <see cref="Blank"/> texture whose pixels were never set or read.</summary>
+    public bool HasPixels => pixels is not null;
 
     /// <summary>Bumped whenever the pixels change so the host re-uploads them.</summary>
     public int Version { get; private set; }
@@ -40,7 +57,7 @@ public sealed class Texture
     public void SetPixels(byte[] rgba)
     {
         if (rgba.Length != Width * Height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(rgba));
-        Pixels = rgba;
+        pixels = rgba;
         Version++;
     }
 

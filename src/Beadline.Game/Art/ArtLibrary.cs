@@ -26,8 +26,17 @@ public sealed class ArtLibrary
     /// <summary>The library built by the last <see cref="Build"/>, or null before that.</summary>
     public static ArtLibrary? Current { get; private set; }
 
-    /// <summary>The current library, building it first if there is none yet.</summary>
-    public static ArtLibrary Shared => Current ?? Build();
+    /// <summary>
+    /// The detail the host wants: the window sets <see cref="ArtDetail.Pictures"/>; headless runs
+    /// (the simulator, tests) keep <see cref="ArtDetail.SizesOnly"/> and skip the drawing.
+    /// </summary>
+    public static ArtDetail Detail { get; set; } = ArtDetail.SizesOnly;
+
+    /// <summary>The current library, building it first if there is none yet or it lacks the pictures <see cref="Detail"/> asks for.</summary>
+    public static ArtLibrary Shared => Current is { } current && current.Serves(Detail) ? current : Build();
+
+    /// <summary>Whether this library's textures hold drawn pictures or only sizes.</summary>
+    public ArtDetail BuiltDetail { get; private set; }
 
     /// <summary>How long the last build took, in milliseconds of wall-clock time.</summary>
     public double BuildMilliseconds { get; private set; }
@@ -37,8 +46,17 @@ public sealed class ArtLibrary
     /// <summary>Every distinct texture, for upload or export.</summary>
     public IReadOnlyList<Texture> Textures => textures;
 
-    /// <summary>Draws every picture (independent pieces in parallel), logs the time taken and makes the result <see cref="Current"/>.</summary>
-    public static ArtLibrary Build()
+    /// <summary>Builds the library at the host's <see cref="Detail"/>.</summary>
+    public static ArtLibrary Build() => Build(Detail);
+
+    /// <summary>
+    /// Draws every picture (independent pieces in parallel), or with <see cref="ArtDetail.SizesOnly"/>
+    /// lays out the same sprites over blank textures of the same sizes; logs the time taken and
+    /// makes the result <see cref="Current"/>.
+    /// </summary>
+    public static ArtLibrary Build(ArtDetail detail) => ArtDrawingMode.With(detail, () => BuildAll(detail));
+
+    private static ArtLibrary BuildAll(ArtDetail detail)
     {
         DateTime start = Clock.Now;
         var sets = new MarbleSet[Palette.BallColorCount];
@@ -54,7 +72,7 @@ public sealed class ArtLibrary
             () => loose[3] = BuildBallExtras(),
             () => loose[4] = BuildLevelArt());
 
-        var library = new ArtLibrary(sets);
+        var library = new ArtLibrary(sets) { BuiltDetail = detail };
         foreach (var set in sets)
             foreach (var frame in set.Frames) library.Add(frame);
         foreach (var list in loose)
@@ -65,10 +83,13 @@ public sealed class ArtLibrary
         foreach (var sprite in hudArt.Result) library.Add(sprite);
 
         library.BuildMilliseconds = (Clock.Now - start).TotalMilliseconds;
-        Log.Info($"Art built: {library.sprites.Count} sprites in {library.textures.Count} textures, {library.BuildMilliseconds:0} ms");
+        string what = detail == ArtDetail.Pictures ? "" : " (sizes only)";
+        Log.Info($"Art built{what}: {library.sprites.Count} sprites in {library.textures.Count} textures, {library.BuildMilliseconds:0} ms");
         Current = library;
         return library;
     }
+
+    private bool Serves(ArtDetail wanted) => BuiltDetail == ArtDetail.Pictures || wanted == ArtDetail.SizesOnly;
 
     /// <summary>The sprite of that name; throws naming it when there is none.</summary>
     public Sprite Get(string name) =>

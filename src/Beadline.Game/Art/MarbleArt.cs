@@ -36,6 +36,18 @@ public static class MarbleArt
     {
         int rows = (FrameCount + Columns - 1) / Columns;
         int w = Columns * Cell, h = rows * Cell;
+        var atlas = ArtDrawingMode.SizesOnly ? Texture.Blank("ball/" + color, w, h) : DrawAtlas(color, w, h);
+        var frames = new Sprite[FrameCount];
+        for (int f = 0; f < FrameCount; f++)
+        {
+            (int x, int y) = CellOrigin(f);
+            frames[f] = new Sprite(FrameName(color, f), atlas, new RectInt(x, y, BallPixels, BallPixels), new Vector2(0.5f, 0.5f), PixelsPerUnit);
+        }
+        return new MarbleSet(color, atlas, frames);
+    }
+
+    private static Texture DrawAtlas(int color, int w, int h)
+    {
         var rgba = new byte[w * h * 4];
         for (int f = 0; f < FrameCount; f++)
         {
@@ -61,14 +73,7 @@ public static class MarbleArt
             }
         }
 
-        var atlas = SkiaCanvasTexture.ToTexture("ball/" + color, bitmap);
-        var frames = new Sprite[FrameCount];
-        for (int f = 0; f < FrameCount; f++)
-        {
-            (int x, int y) = CellOrigin(f);
-            frames[f] = new Sprite(FrameName(color, f), atlas, new RectInt(x, y, BallPixels, BallPixels), new Vector2(0.5f, 0.5f), PixelsPerUnit);
-        }
-        return new MarbleSet(color, atlas, frames);
+        return SkiaCanvasTexture.ToTexture("ball/" + color, bitmap);
     }
 
     /// <summary>Sprite name of a rolling frame.</summary>

@@ -28,7 +28,7 @@ public static class RoadArt
     {
         var texture = SkiaCanvasTexture.Render(RoadName, TileSize, TileSize, DrawTile);
         texture.Repeat = true;
-        FadeEdges(texture);
+        if (texture.HasPixels) FadeEdges(texture);
         return Sprite.Create(texture, TileSize, RoadName);
     }
 

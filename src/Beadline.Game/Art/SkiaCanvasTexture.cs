@@ -9,9 +9,13 @@ namespace Beadline.Art;
 /// </summary>
 public static class SkiaCanvasTexture
 {
-    /// <summary>Draws with <paramref name="draw"/> onto a clear canvas of the given size.</summary>
+    /// <summary>
+    /// Draws with <paramref name="draw"/> onto a clear canvas of the given size; while the art is
+    /// built for sizes only, returns a blank texture of that size without drawing.
+    /// </summary>
     public static Texture Render(string name, int width, int height, Action<SKCanvas> draw)
     {
+        if (ArtDrawingMode.SizesOnly) return Texture.Blank(name, width, height);
         using var bitmap = CreateBitmap(width, height);
         using (var canvas = new SKCanvas(bitmap))
         {

@@ -15,6 +15,7 @@ namespace Beadline.Art;
 /// </summary>
 public static class SpecialSphereArt
 {
+    private const int AtlasColumns = 4, AtlasPad = 2;
     public const string StoneAtlas = "ball/stone";
     public const string RandomAtlas = "ball/random";
     public const string CageAtlas = "ball/cage";
@@ -60,9 +61,23 @@ public static class SpecialSphereArt
 
     private static IEnumerable<Sprite> Build(string atlasName, Surface surface, float shine)
     {
-        const int columns = 4, pad = 2, size = MarbleArt.BallPixels, cell = size + 2 * pad;
+        const int columns = AtlasColumns, pad = AtlasPad, size = MarbleArt.BallPixels, cell = size + 2 * pad;
         int frames = MarbleArt.FrameCount, rows = (frames + columns - 1) / columns;
         int w = columns * cell, h = rows * cell;
+        var atlas = ArtDrawingMode.SizesOnly ? Texture.Blank(atlasName, w, h) : DrawAtlas(atlasName, surface, shine, w, h);
+        var sprites = new Sprite[frames];
+        for (int f = 0; f < frames; f++)
+        {
+            var rect = new RectInt((f % columns) * cell + pad, (f / columns) * cell + pad, size, size);
+            sprites[f] = new Sprite(RollFrames.FrameName(atlasName, f), atlas, rect, new Vector2(0.5f, 0.5f), MarbleArt.PixelsPerUnit);
+        }
+        return sprites;
+    }
+
+    private static Texture DrawAtlas(string atlasName, Surface surface, float shine, int w, int h)
+    {
+        const int columns = AtlasColumns, pad = AtlasPad, size = MarbleArt.BallPixels, cell = size + 2 * pad;
+        int frames = MarbleArt.FrameCount;
         var rgba = new byte[w * h * 4];
         for (int f = 0; f < frames; f++)
         {
@@ -75,14 +90,7 @@ public static class SpecialSphereArt
         {
             for (int f = 0; f < frames; f++) Gloss(canvas, (f % columns) * cell + pad, (f / columns) * cell + pad, size);
         }
-        var atlas = SkiaCanvasTexture.ToTexture(atlasName, bitmap);
-        var sprites = new Sprite[frames];
-        for (int f = 0; f < frames; f++)
-        {
-            var rect = new RectInt((f % columns) * cell + pad, (f / columns) * cell + pad, size, size);
-            sprites[f] = new Sprite(RollFrames.FrameName(atlasName, f), atlas, rect, new Vector2(0.5f, 0.5f), MarbleArt.PixelsPerUnit);
-        }
-        return sprites;
+        return SkiaCanvasTexture.ToTexture(atlasName, bitmap);
     }
 
     private static void Shade(byte[] rgba, int stride, int ox, int oy, int size, Surface surface, float shine, float turn)

@@ -37,6 +37,7 @@ public sealed partial class Bot
     private static readonly int MarkerMask = 1 << GameLayers.PlayerPosition;
 
     private readonly List<BotChainView> views = new();
+    private readonly BotBearingIndex bearingIndex = new();
     private readonly List<Vector2> directions = new();
     private readonly List<float> aimDistances = new();
     private float[] currentValues = new float[64];
@@ -116,12 +117,14 @@ public sealed partial class Bot
     private int EvaluateFrom(PlayerControl shooter, Vector2 origin, Ball current, Ball? next, bool valueNext, GameManager gm)
     {
         FillBearings(origin);
+        bearingIndex.Build(views, ChainCount);
         CollectDirections(origin);
         int n = directions.Count;
         EnsureCapacity(n);
+        var slot = FirstSlotOffset(shooter);
         for (int i = 0; i < n; i++)
         {
-            var start = StartOfFlight(shooter, origin, directions[i]);
+            var start = StartOfFlight(slot, origin, directions[i]);
             var target = Simulate(start, directions[i], gm);
             currentValues[i] = ValueOf(target, current.type, current.color, gm, out int run);
             targets[i] = target with { Run = run };
@@ -191,13 +194,19 @@ public sealed partial class Bot
         aimDistances.Add(length);
     }
 
-    /// <summary>Where the shot starts for a release along <paramref name="direction"/>: the first slot, turned with the shooter.</summary>
-    private static Vector2 StartOfFlight(PlayerControl shooter, Vector2 origin, Vector2 direction)
+    /// <summary>The shooter's first slot relative to it, as if it were not turned; null when it has none.</summary>
+    private static Vector3? FirstSlotOffset(PlayerControl shooter)
     {
-        if (shooter.posFirstBall is null) return origin;
+        if (shooter.posFirstBall is null) return null;
         var t = shooter.transform;
         var offset = shooter.posFirstBall.position - t.position;
-        var unturned = Vector3.Transform(offset, Quaternion.Inverse(t.rotation));
+        return Vector3.Transform(offset, Quaternion.Inverse(t.rotation));
+    }
+
+    /// <summary>Where the shot starts for a release along <paramref name="direction"/>: the first slot (<see cref="FirstSlotOffset"/>), turned with the shooter.</summary>
+    private static Vector2 StartOfFlight(Vector3? slot, Vector2 origin, Vector2 direction)
+    {
+        if (slot is not { } unturned) return origin;
         var turn = Mathf.FromEuler(0f, 0f, 360f - MathF.Atan2(direction.X, direction.Y) * 57.29578f);
         var turned = Vector3.Transform(unturned, turn);
         return origin + new Vector2(turned.X, turned.Y);
@@ -216,41 +225,38 @@ public sealed partial class Bot
         const float reach = MathTool.BallOverlapDistance;
         const float near = reach + 0.2f;
         float bearing = MathF.Atan2(direction.Y, direction.X);
-        int chains = ChainCount;
-        for (int c = 0; c < chains; c++)
+        foreach (int entry in bearingIndex.Candidates(bearing))
         {
+            int c = BotBearingIndex.ChainOf(entry), k = BotBearingIndex.BallOf(entry);
             var chainView = views[c];
-            for (int k = 0; k < chainView.Count; k++)
-            {
-                // Most balls lie well off the line of the shot: their bearing says so at once.
-                float half = chainView.HalfWidth[k];
-                if (half < 0f) continue;
-                float off = bearing - chainView.Bearing[k];
-                if (off > MathF.PI) off -= 2f * MathF.PI;
-                else if (off < -MathF.PI) off += 2f * MathF.PI;
-                if (MathF.Abs(off) >= half) continue;
+            // Most balls lie well off the line of the shot: their bearing says so at once.
+            float half = chainView.HalfWidth[k];
+            if (half < 0f) continue;
+            float off = bearing - chainView.Bearing[k];
+            if (off > MathF.PI) off -= 2f * MathF.PI;
+            else if (off < -MathF.PI) off += 2f * MathF.PI;
+            if (MathF.Abs(off) >= half) continue;
 
-                var p = chainView.PointAt(chainView.IndexAfter(k, LatencyFrames));
-                float s = Vector2.Dot(p - start, direction);
-                float frames = LatencyFrames + Math.Max(0f, s) / stepLength * framesPerStep;
-                p = chainView.PointAt(chainView.IndexAfter(k, frames));
-                var rel = p - start;
-                s = Vector2.Dot(rel, direction);
-                if (MathF.Abs(rel.X * direction.Y - rel.Y * direction.X) > near || s < -near) continue;
-                int from = Math.Max(1, (int)MathF.Floor((s - near) / stepLength));
-                int to = Math.Min(bestStep - 1, (int)MathF.Ceiling((s + near) / stepLength));
-                for (int j = from; j <= to; j++)
-                {
-                    int at = chainView.IndexAfter(k, LatencyFrames + j * framesPerStep);
-                    var shot = start + direction * (stepLength * j);
-                    if (Vector2.DistanceSquared(shot, chainView.PointAt(at)) >= reach * reach || chainView.UnderBridge(at)) continue;
-                    bestStep = j;
-                    bestChain = c;
-                    bestBall = k;
-                    hitPosition = shot;
-                    hitIndex = at;
-                    break;
-                }
+            var p = chainView.PointAt(chainView.IndexAfter(k, LatencyFrames));
+            float s = Vector2.Dot(p - start, direction);
+            float frames = LatencyFrames + Math.Max(0f, s) / stepLength * framesPerStep;
+            p = chainView.PointAt(chainView.IndexAfter(k, frames));
+            var rel = p - start;
+            s = Vector2.Dot(rel, direction);
+            if (MathF.Abs(rel.X * direction.Y - rel.Y * direction.X) > near || s < -near) continue;
+            int from = Math.Max(1, (int)MathF.Floor((s - near) / stepLength));
+            int to = Math.Min(bestStep - 1, (int)MathF.Ceiling((s + near) / stepLength));
+            for (int j = from; j <= to; j++)
+            {
+                int at = chainView.IndexAfter(k, LatencyFrames + j * framesPerStep);
+                var shot = start + direction * (stepLength * j);
+                if (Vector2.DistanceSquared(shot, chainView.PointAt(at)) >= reach * reach || chainView.UnderBridge(at)) continue;
+                bestStep = j;
+                bestChain = c;
+                bestBall = k;
+                hitPosition = shot;
+                hitIndex = at;
+                break;
             }
         }
         var kind = bestChain >= 0 ? BotTargetKind.Ball : BotTargetKind.Miss;

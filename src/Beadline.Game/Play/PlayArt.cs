@@ -19,16 +19,17 @@ public static class PlayArt
 
     private static readonly SKColor[] bannerColours = { new(0x4C, 0xB8, 0x34), new(0xE2, 0x3C, 0x30), new(0x2E, 0x86, 0xE4) };
 
-    private static readonly Lazy<Sprite[]> banners = new(() =>
+    // Drawn once, on first use, at the detail the host asked for (headless runs need only sizes).
+    private static readonly Lazy<Sprite[]> banners = new(() => AtHostDetail(() =>
     {
         var list = new Sprite[bannerColours.Length];
         for (int k = 0; k < list.Length; k++) list[k] = Banner(k);
         return list;
-    });
+    }));
 
-    private static readonly Lazy<Sprite> starLight = new(() => Glow("play/starlight", 128, new SKColor(0xFF, 0xF2, 0xA8)));
-    private static readonly Lazy<Sprite> spark = new(() => Glow("play/spark", 48, SKColors.White));
-    private static readonly Lazy<Sprite> bossStand = new(BossStand);
+    private static readonly Lazy<Sprite> starLight = new(() => AtHostDetail(() => Glow("play/starlight", 128, new SKColor(0xFF, 0xF2, 0xA8))));
+    private static readonly Lazy<Sprite> spark = new(() => AtHostDetail(() => Glow("play/spark", 48, SKColors.White)));
+    private static readonly Lazy<Sprite> bossStand = new(() => AtHostDetail(BossStand));
 
     /// <summary>The banner plate of power-up kind <paramref name="kind"/> (0 slow, 1 stop, 2 back).</summary>
     public static Sprite BannerPlate(int kind) => banners.Value[Math.Clamp(kind, 0, bannerColours.Length - 1)];
@@ -38,6 +39,8 @@ public static class PlayArt
     public static Sprite Spark => spark.Value;
 
     public static Sprite BossStandSprite => bossStand.Value;
+
+    private static T AtHostDetail<T>(Func<T> draw) => ArtDrawingMode.With(ArtLibrary.Detail, draw);
 
     private static Sprite Banner(int kind)
     {

@@ -3,10 +3,10 @@ using Beadline.Engine.Rendering;
 
 namespace Beadline.Game.Tests.Art;
 
-/// <summary>One art build shared by the art tests (drawing everything takes a few hundred milliseconds).</summary>
+/// <summary>One art build with pictures shared by the art tests (drawing everything takes a few hundred milliseconds).</summary>
 internal static class ArtFixture
 {
-    private static readonly Lazy<ArtLibrary> library = new(ArtLibrary.Build);
+    private static readonly Lazy<ArtLibrary> library = new(() => ArtLibrary.Build(ArtDetail.Pictures));
 
     public static ArtLibrary Library => library.Value;
 

@@ -60,7 +60,7 @@ public class ArtLibraryTests
         Log.AddSink(capture);
         try
         {
-            var built = ArtLibrary.Build();
+            var built = ArtLibrary.Build(ArtDetail.Pictures);
             Assert.Same(built, ArtLibrary.Current);
             Assert.Same(built, ArtLibrary.Shared);
             Assert.Contains(capture.Lines, l => l.Level == LogLevel.Info && l.Message.StartsWith("Art built:", StringComparison.Ordinal) && l.Message.EndsWith(" ms", StringComparison.Ordinal));

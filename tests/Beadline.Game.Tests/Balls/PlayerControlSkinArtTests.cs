@@ -6,7 +6,7 @@ namespace Beadline.Game.Tests.Balls;
 /// <summary>The shooter's pictures: every part each skin lays out is drawn, whole and distinct.</summary>
 public class PlayerControlSkinArtTests
 {
-    private static ArtLibrary Art => ArtLibrary.Shared;
+    private static ArtLibrary Art => Beadline.Game.Tests.Art.ArtFixture.Library;
 
     [Theory]
     [InlineData(1)]
