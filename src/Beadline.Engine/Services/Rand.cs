@@ -28,6 +28,24 @@ public static class Rand
     /// </summary>
     public static void Restart() => Seed(CurrentSeed);
 
+    /// <summary>
+    /// The start of one of the current seed's sequences: variant 0 is the seed's own (as
+    /// <see cref="Restart()"/>), every other variant an unrelated one. The seed stays the same.
+    /// </summary>
+    public static void Restart(int variant)
+    {
+        if (variant == 0)
+        {
+            Restart();
+            return;
+        }
+        ulong x = (uint)CurrentSeed | (ulong)(uint)variant << 32;
+        s0 = (uint)SplitMix(ref x);
+        s1 = (uint)SplitMix(ref x);
+        s2 = (uint)SplitMix(ref x);
+        s3 = (uint)SplitMix(ref x);
+    }
+
     /// <summary>A uniform integer in [minInclusive, maxExclusive); min when the range is empty.</summary>
     public static int Range(int minInclusive, int maxExclusive)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Beadline.Balls;
 using Beadline.Bosses;
@@ -159,11 +160,14 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
 
     protected override void Init()
     {
-        // A level run draws from the start of the seed's sequence: it depends on the level, the seed
-        // and the player's inputs only, never on the levels and screens before it.
-        Rand.Restart();
         if (configAsset is not null) config = configAsset.config;
         level = PrefStore.GetInt(StoreKeys.CurrentLevel, 1);
+        // A level run draws from the start of one of the seed's sequences, picked by how often the
+        // level was started before: it depends on the level, the seed, the attempt and the player's
+        // inputs only, never on the levels and screens before it, and a replay deals new chains.
+        int attempt = LevelAttempts.Begin(level);
+        Rand.Restart(attempt);
+        if (attempt > 0) Log.Info($"Level {level.ToString(CultureInfo.InvariantCulture)}: attempt {(attempt + 1).ToString(CultureInfo.InvariantCulture)} in this session");
         newLevel = level == Global.MaxLevelProvider() + 1;
         BallTemplates.FillMissing(this);
         PlayTemplates.FillMissing(this);

@@ -50,4 +50,13 @@ public sealed class RunIndependenceTests
         Assert.Equal(b, bAfterA);
         Assert.Equal(a, aAfterB);
     }
+
+    [Fact]
+    public void A_replay_in_the_game_deals_new_chains_and_a_fresh_context_deals_the_first_again()
+    {
+        string first = Fresh(3);
+        string replay = Following(3);
+        Assert.NotEqual(first, replay);
+        Assert.Equal(first, Fresh(3));
+    }
 }
