@@ -237,7 +237,7 @@ public sealed partial class Bot
             else if (off < -MathF.PI) off += 2f * MathF.PI;
             if (MathF.Abs(off) >= half) continue;
 
-            var p = chainView.PointAt(chainView.IndexAfter(k, LatencyFrames));
+            var p = chainView.LatencyPoint[k];
             float s = Vector2.Dot(p - start, direction);
             float frames = LatencyFrames + Math.Max(0f, s) / stepLength * framesPerStep;
             p = chainView.PointAt(chainView.IndexAfter(k, frames));

@@ -23,6 +23,9 @@ internal sealed class BotChainView
     /// <summary>Bearing (radians, from +x) of each ball from the shooter where a shot would meet it, and the half-width of bearings that may touch it.</summary>
     public float[] Bearing = new float[64];
     public float[] HalfWidth = new float[64];
+
+    /// <summary>Where each ball will be once a decision's shot leaves the shooter (the latency of <see cref="Bearings"/>), worked out once per look.</summary>
+    public Vector2[] LatencyPoint = new Vector2[64];
     public int Count;
     public int Diameter;
 
@@ -46,6 +49,7 @@ internal sealed class BotChainView
             Speed = new int[Count * 2];
             Bearing = new float[Count * 2];
             HalfWidth = new float[Count * 2];
+            LatencyPoint = new Vector2[Count * 2];
         }
         for (int k = 0; k < Count; k++)
         {
@@ -74,6 +78,7 @@ internal sealed class BotChainView
         for (int k = 0; k < Count; k++)
         {
             var p = PointAt(IndexAfter(k, latencyFrames));
+            LatencyPoint[k] = p;
             p = PointAt(IndexAfter(k, latencyFrames + Vector2.Distance(p, origin) / unitsPerFrame));
             if (Paths.MathTool.IsOutOfScreen(new Vector3(p, 0f)))
             {
