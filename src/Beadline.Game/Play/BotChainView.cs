@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Beadline.Balls;
 using Beadline.Chains;
 using Beadline.Core;
@@ -124,11 +125,16 @@ internal sealed class BotChainView
             : (int)(rear.stepsOfMoving * config.movingSpeed * (gm.isSlow ? 0.5f : 1f));
     }
 
+    // The point lookups below run many times for every shot the bot simulates: they are inlined.
+
     /// <summary>Where ball <paramref name="k"/> is expected to be after <paramref name="frames"/> more frames (a path index).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int IndexAfter(int k, float frames) => ClampIndex(Index[k] + (int)(Speed[k] * frames));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int ClampIndex(int index) => Math.Clamp(index, 0, Math.Max(0, Path.Count - 1));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector2 PointAt(int index)
     {
         var p = Path[ClampIndex(index)];
