@@ -58,6 +58,7 @@ internal sealed class BotChainView
             Speed[k] = 0;
         }
         Slack = ComputeSlack();
+        danger = Count == 0 ? 0f : Math.Clamp(1f - Slack / (float)Math.Max(1, LossIndex), 0f, 1f);
         int drive = Drive(chain, gm);
         if (drive == 0 || Count == 0) return;
         // The rear ball is driven and pushes every ball touching the one behind it.
@@ -111,7 +112,10 @@ internal sealed class BotChainView
     }
 
     /// <summary>How close the chain is to losing (0 far, 1 at the end zone): its slack against the path's length.</summary>
-    public float Danger => Count == 0 ? 0f : Math.Clamp(1f - Slack / (float)Math.Max(1, LossIndex), 0f, 1f);
+    public float Danger => Count == 0 ? 0f : danger;
+
+    // Worked out with the slack when the view is filled: every valued shot asks for it.
+    private float danger;
 
     /// <summary>Path points per frame of the chain's drive this frame (0 while it stands).</summary>
     private static int Drive(LevelPathControl chain, GameManager gm)
