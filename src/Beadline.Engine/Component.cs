@@ -5,7 +5,8 @@ public abstract class Component : Object
 {
     private GameObject? owner;
 
-    public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object");
+    // The throw lives in its own method so that this getter, read on every frame by nearly everything, stays small enough to inline.
+    public GameObject gameObject => owner ?? NotAttached();
 
     public Transform transform => gameObject.transform;
 
@@ -22,6 +23,9 @@ public abstract class Component : Object
     }
 
     internal virtual void AttachTo(GameObject go) => owner = go;
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to a game object");
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 

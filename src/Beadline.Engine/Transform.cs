@@ -19,6 +19,12 @@ public class Transform : Component
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private bool worldDirty = true;
 
+    // The local matrix (scale × rotation × translation) as last built: a parent's move makes the
+    // world matrix dirty but leaves this one good, so a child that was not itself moved is rebuilt
+    // with one product instead of three.
+    private Matrix4x4 localMatrix;
+    private bool localDirty = true;
+
     // Placing a child by its world position inverts the parent's matrix, often many times a frame.
     private WorldInverse? inverse;
 
@@ -48,6 +54,7 @@ public class Transform : Component
         set
         {
             localPos = value;
+            localDirty = true;
             MarkDirty();
         }
     }
@@ -58,6 +65,7 @@ public class Transform : Component
         set
         {
             localRot = value;
+            localDirty = true;
             MarkDirty();
         }
     }
@@ -68,6 +76,7 @@ public class Transform : Component
         set
         {
             localScl = value;
+            localDirty = true;
             MarkDirty();
         }
     }
@@ -91,8 +100,12 @@ public class Transform : Component
         {
             if (worldDirty)
             {
-                var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
-                worldMatrix = parentRef is null ? local : local * parentRef.localToWorldMatrix;
+                if (localDirty)
+                {
+                    localMatrix = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
+                    localDirty = false;
+                }
+                worldMatrix = parentRef is null ? localMatrix : localMatrix * parentRef.localToWorldMatrix;
                 worldDirty = false;
                 if (inverse is not null) inverse.Current = false;
             }
@@ -246,6 +259,7 @@ public class Transform : Component
                 localScl = s;
                 localRot = r;
                 localPos = p;
+                localDirty = true;
             }
         }
         MarkDirty();

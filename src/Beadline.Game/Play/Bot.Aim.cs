@@ -122,13 +122,15 @@ public sealed partial class Bot
         int n = directions.Count;
         EnsureCapacity(n);
         var slot = FirstSlotOffset(shooter);
+        // A next ball of the current one's type and colour is worth what the current one is.
+        bool nextAlike = valueNext && next!.type == current.type && next.color == current.color;
         for (int i = 0; i < n; i++)
         {
             var start = StartOfFlight(slot, origin, directions[i]);
             var target = Simulate(start, directions[i], gm);
             currentValues[i] = ValueOf(target, current.type, current.color, gm, out int run);
             targets[i] = target with { Run = run };
-            nextValues[i] = valueNext ? ValueOf(target, next!.type, next.color, gm, out _) : float.NegativeInfinity;
+            nextValues[i] = !valueNext ? float.NegativeInfinity : nextAlike ? currentValues[i] : ValueOf(target, next!.type, next.color, gm, out _);
             if (!OverlapAllows(target)) currentValues[i] = nextValues[i] = float.NegativeInfinity;
         }
         return n;
@@ -147,6 +149,7 @@ public sealed partial class Bot
         while (views.Count < chains.Count) views.Add(new BotChainView());
         for (int c = 0; c < chains.Count; c++) views[c].Fill(chains[c], gm);
         for (int c = chains.Count; c < views.Count; c++) views[c].Count = 0;
+        FillWorstDanger();
     }
 
     private void FillBearings(Vector2 origin)
@@ -237,7 +240,7 @@ public sealed partial class Bot
             else if (off < -MathF.PI) off += 2f * MathF.PI;
             if (MathF.Abs(off) >= half) continue;
 
-            var p = chainView.PointAt(chainView.IndexAfter(k, LatencyFrames));
+            var p = chainView.LatencyPoint[k];
             float s = Vector2.Dot(p - start, direction);
             float frames = LatencyFrames + Math.Max(0f, s) / stepLength * framesPerStep;
             p = chainView.PointAt(chainView.IndexAfter(k, frames));

@@ -27,11 +27,16 @@ public sealed partial class Bot
     public const float BossValue = 1500f;
 
     /// <summary>The danger of the chain nearest to losing (0 none, 1 at the end zone; see <see cref="BotChainView.Danger"/>).</summary>
-    private float Danger()
+    private float Danger() => worstDanger;
+
+    // Worked out once per look (see FillViews): every valued shot asks for it.
+    private float worstDanger;
+
+    private void FillWorstDanger()
     {
         float danger = 0f;
         for (int c = 0; c < ChainCount; c++) danger = Math.Max(danger, views[c].Danger);
-        return danger;
+        worstDanger = danger;
     }
 
     /// <summary>Value of a shot whose insertion would push the front ball into the end zone (the level is lost).</summary>

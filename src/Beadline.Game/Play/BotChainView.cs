@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Beadline.Balls;
 using Beadline.Chains;
 using Beadline.Core;
@@ -23,6 +24,9 @@ internal sealed class BotChainView
     /// <summary>Bearing (radians, from +x) of each ball from the shooter where a shot would meet it, and the half-width of bearings that may touch it.</summary>
     public float[] Bearing = new float[64];
     public float[] HalfWidth = new float[64];
+
+    /// <summary>Where each ball will be once a decision's shot leaves the shooter (the latency of <see cref="Bearings"/>), worked out once per look.</summary>
+    public Vector2[] LatencyPoint = new Vector2[64];
     public int Count;
     public int Diameter;
 
@@ -46,6 +50,7 @@ internal sealed class BotChainView
             Speed = new int[Count * 2];
             Bearing = new float[Count * 2];
             HalfWidth = new float[Count * 2];
+            LatencyPoint = new Vector2[Count * 2];
         }
         for (int k = 0; k < Count; k++)
         {
@@ -53,6 +58,7 @@ internal sealed class BotChainView
             Speed[k] = 0;
         }
         Slack = ComputeSlack();
+        danger = Count == 0 ? 0f : Math.Clamp(1f - Slack / (float)Math.Max(1, LossIndex), 0f, 1f);
         int drive = Drive(chain, gm);
         if (drive == 0 || Count == 0) return;
         // The rear ball is driven and pushes every ball touching the one behind it.
@@ -74,6 +80,7 @@ internal sealed class BotChainView
         for (int k = 0; k < Count; k++)
         {
             var p = PointAt(IndexAfter(k, latencyFrames));
+            LatencyPoint[k] = p;
             p = PointAt(IndexAfter(k, latencyFrames + Vector2.Distance(p, origin) / unitsPerFrame));
             if (Paths.MathTool.IsOutOfScreen(new Vector3(p, 0f)))
             {
@@ -105,7 +112,10 @@ internal sealed class BotChainView
     }
 
     /// <summary>How close the chain is to losing (0 far, 1 at the end zone): its slack against the path's length.</summary>
-    public float Danger => Count == 0 ? 0f : Math.Clamp(1f - Slack / (float)Math.Max(1, LossIndex), 0f, 1f);
+    public float Danger => Count == 0 ? 0f : danger;
+
+    // Worked out with the slack when the view is filled: every valued shot asks for it.
+    private float danger;
 
     /// <summary>Path points per frame of the chain's drive this frame (0 while it stands).</summary>
     private static int Drive(LevelPathControl chain, GameManager gm)
@@ -119,11 +129,16 @@ internal sealed class BotChainView
             : (int)(rear.stepsOfMoving * config.movingSpeed * (gm.isSlow ? 0.5f : 1f));
     }
 
+    // The point lookups below run many times for every shot the bot simulates: they are inlined.
+
     /// <summary>Where ball <paramref name="k"/> is expected to be after <paramref name="frames"/> more frames (a path index).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int IndexAfter(int k, float frames) => ClampIndex(Index[k] + (int)(Speed[k] * frames));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int ClampIndex(int index) => Math.Clamp(index, 0, Math.Max(0, Path.Count - 1));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector2 PointAt(int index)
     {
         var p = Path[ClampIndex(index)];

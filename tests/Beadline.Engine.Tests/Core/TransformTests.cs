@@ -43,6 +43,36 @@ public class TransformTests
         Near(new Vector3(0, 1, 0), p.right);
     }
 
+    public static TheoryData<string> LocalChanges => new() { "position", "rotation", "scale", "euler", "rotate", "reparent" };
+
+    [Theory]
+    [MemberData(nameof(LocalChanges))]
+    public void A_child_changed_after_its_parent_moved_is_placed_by_its_new_local_values(string change)
+    {
+        var p = new GameObject("p").transform;
+        var q = new GameObject("q").transform;
+        q.position = new Vector3(-3, 1, 0);
+        q.localEulerAngles = new Vector3(0, 0, 30);
+        var c = GameObject.CreateChild("c", p).transform;
+        c.localPosition = new Vector3(1, 0, 0);
+        _ = c.localToWorldMatrix;
+        p.position = new Vector3(2, 3, 0);
+        _ = c.localToWorldMatrix; // the parent's move alone: built from the kept local matrix
+        p.localEulerAngles = new Vector3(0, 0, 45);
+        switch (change)
+        {
+            case "position": c.localPosition = new Vector3(0, 2, 1); break;
+            case "rotation": c.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.7f); break;
+            case "scale": c.localScale = new Vector3(2, 3, 1); break;
+            case "euler": c.localEulerAngles = new Vector3(0, 0, 60); break;
+            case "rotate": c.Rotate(new Vector3(0, 0, 20)); break;
+            case "reparent": c.SetParent(q); break;
+        }
+        var expected = Matrix4x4.CreateScale(c.localScale) * Matrix4x4.CreateFromQuaternion(c.localRotation)
+            * Matrix4x4.CreateTranslation(c.localPosition) * c.parent!.localToWorldMatrix;
+        Assert.Equal(expected, c.localToWorldMatrix);
+    }
+
     [Fact]
     public void SetParent_keeps_world_placement_unless_told_not_to()
     {
