@@ -176,7 +176,7 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
         win = false;
         battleCanvas = GameObject.Find(BattleCanvasName)?.transform;
         PrefStore.SetString(StoreKeys.LastScene, "Game");
-        lightningCount = hammerCount = twisterCount = meteoroliteCount = 0;
+        boosters.Reset();
     }
 
     protected override void Start()
@@ -197,7 +197,7 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
         events.register(GameEventType.BallDestroy, onBallDestroyed);
         events.register(GameEventType.PanelShow, onPanelShow);
         events.register(GameEventType.PanelHide, onPanelHide);
-        InstallShooterLinks();
+        started = true;
         Platform.AnalyticsManager.LevelStart(level);
         Global.get_instance().winLevel = false;
         if (replayLoad || announceLevelLoaded)
@@ -214,7 +214,6 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
         if (onBallDestroyed is not null) events.unregEvent(GameEventType.BallDestroy, onBallDestroyed);
         if (onPanelShow is not null) events.unregEvent(GameEventType.PanelShow, onPanelShow);
         if (onPanelHide is not null) events.unregEvent(GameEventType.PanelHide, onPanelHide);
-        RemoveShooterLinks();
     }
 
     protected override void Update()
