@@ -10,8 +10,8 @@ namespace Beadline.Balls;
 
 // The flight of a shot ball (fired by the shooter or thrown by a boss), one fixed-rate step at a
 // time: it moves, leaves the screen, scores for passing through gaps in a chain, and meets chain
-// balls, the boss and the flower. What the pet, the boss and the flower answer comes through the
-// shooter's hooks (see PlayerControl.Hooks).
+// balls and the other targets of the level run (the boss, the flower: see ShotTargets). The pet
+// is reached through its scene singleton, EnergyManager, when one plays.
 public sealed partial class Ball
 {
     /// <summary>One fixed-rate step of this ball in flight.</summary>
@@ -36,8 +36,7 @@ public sealed partial class Ball
         }
         CheckAcrossBetweenTwoBalls();
         if (InFlight) CheckBallHit();
-        if (InFlight) CheckHitBoss();
-        if (InFlight) CheckHitFlower();
+        if (InFlight) CheckHitTargets();
         if (InFlight) prevPosition = Position;
     }
 
@@ -207,25 +206,15 @@ public sealed partial class Ball
         PlayerControl.instance?.EnergyFlyEnd();
     }
 
-    /// <summary>The boss takes one point of damage from a shot that reaches it (not from bombs or its own balls).</summary>
-    public void CheckHitBoss()
+    /// <summary>
+    /// A shot that reaches a registered target (the boss, the flower) hits the first one it can:
+    /// the target answers the hit and the shot is spent.
+    /// </summary>
+    public void CheckHitTargets()
     {
         var gm = GameManager.get_instance();
-        var bossAt = PlayerControl.bossPosition;
-        if (gm is null || !gm.BossLevel || bossAt is null) return;
-        if (type == BallType.Bomb || isFromBoss) return;
-        if (!IsHitBoss(Position, bossAt())) return;
-        PlayerControl.bossTakeDamage?.Invoke();
-        SpendOnTarget();
-    }
-
-    /// <summary>A shot that reaches the showing flower hits it.</summary>
-    public void CheckHitFlower()
-    {
-        var flowerAt = PlayerControl.flowerPosition;
-        if (flowerAt is null || !(PlayerControl.flowerShowing?.Invoke() ?? false)) return;
-        if (!IsTwoBallsCross(Position, flowerAt())) return;
-        PlayerControl.flowerShooted?.Invoke();
+        if (gm?.shotTargets.HitBy(this) is not { } target) return;
+        target.OnShotHit(this);
         SpendOnTarget();
     }
 
@@ -253,7 +242,7 @@ public sealed partial class Ball
 
     private void EnergyExplosion()
     {
-        PlayerControl.energyBallExplosion?.Invoke(this);
+        EnergyManager.get_instance()?.EnergyBallExplosion(this);
         Spend();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Beadline.Boosters;
 using Beadline.Core;
 using Beadline.Engine;
 
@@ -72,7 +73,7 @@ public sealed partial class PlayerControl
             ball!.Init(BallType.Normal, RandomColor());
         }
         if (!PetLaunched() && !BoosterInUse() && !usingLightning && Exists(ball)) ShowChild(ball!, Ball.RollRenderName, true);
-        usingBoosterEnd?.Invoke();
+        BoosterPanel.get_instance()?.UsingBoosterEnd();
     }
 
     /// <summary>The laser look: a copy of the laser effect as the current ball's child "FireArrow", turned like the shooter.</summary>
@@ -107,7 +108,7 @@ public sealed partial class PlayerControl
     public void FireLightning()
     {
         var strike = MakeBooster(Gm?.config.boosterLightning, AtFirstSlot, keepTurn: true);
-        if (strike is not null) doBoosterLogic?.Invoke(strike);
+        strike?.GetComponent<BoosterBase>()?.DoBoosterLogic();
         canFire = false;
         Invoke(EnableShootBall, LightningRest);
         ShootAnimation();
@@ -142,7 +143,7 @@ public sealed partial class PlayerControl
     private void StartBoosterObject(GameObject? template, int place, int score)
     {
         var booster = MakeBooster(template, place, keepTurn: false);
-        if (booster is not null) doBoosterLogic?.Invoke(booster);
+        booster?.GetComponent<BoosterBase>()?.DoBoosterLogic();
         canFire = false;
         Gm?.AddScore(score, transform.position + Vector3.UnitY);
     }

@@ -41,7 +41,7 @@ public sealed partial class PlayerControl
                 ShowChild(ball, Ball.SpriteName, true);
                 spinning = true;
                 spinAngle = 0f;
-                createBooster?.Invoke((int)BallType.DelayBomb);
+                Gm?.QuestCreateBooster((int)BallType.DelayBomb);
                 break;
             case 4:
                 usingLightning = true;
@@ -51,7 +51,7 @@ public sealed partial class PlayerControl
                 ShowChild(ball, Ball.ShadowName, false);
                 ball.type = BallType.Normal;
                 ball.color = tmpColor;
-                createBooster?.Invoke((int)BallType.Lightning);
+                Gm?.QuestCreateBooster((int)BallType.Lightning);
                 StopDelayBombSpin();
                 break;
             case 5:
@@ -60,7 +60,7 @@ public sealed partial class PlayerControl
                 AttachEffect(ball, effectColorBall, ColorChildName);
                 ShowChild(ball, Ball.ShadowName, false);
                 ShowChild(ball, Ball.SpriteName, true);
-                createBooster?.Invoke((int)BallType.Color);
+                Gm?.QuestCreateBooster((int)BallType.Color);
                 DeleteChild(ball, LightningChildName);
                 break;
         }

@@ -177,11 +177,11 @@ public sealed partial class PlayerControl
         if (Exists(ball1) && posSecondBall is not null) ball1!.transform.position = posSecondBall.position;
     }
 
-    // Counting shots for the fast-flight power-up belongs to the game manager's shot report; until
-    // that is installed the shooter sends the shot event itself.
+    // The game manager's shot report counts shots for the fast-flight power-up and sends the shot
+    // event; without a running level the shooter sends the event itself.
     private static void PlayerShoot()
     {
-        if (playerShoot is not null) playerShoot();
+        if (Gm is { LevelStarted: true } gm) gm.PlayerShoot();
         else EventCenter.get_instance().sendEvent(GameEventType.Shoot, 0);
     }
 }

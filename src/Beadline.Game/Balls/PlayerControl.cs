@@ -6,6 +6,7 @@ using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Play;
 using Beadline.Profile;
+using Beadline.UI;
 
 namespace Beadline.Balls;
 
@@ -123,7 +124,6 @@ public sealed partial class PlayerControl : Behaviour
     static PlayerControl() => GameContext.Track(static () =>
     {
         instance = null;
-        ResetHooks();
     });
 
     /// <summary>
@@ -214,6 +214,12 @@ public sealed partial class PlayerControl : Behaviour
     private Vector3 ShooterPosition() => transform.position;
 
     private static GameManager? Gm => GameManager.get_instance();
+
+    /// <summary>A booster is in use (the game manager's booster flags).</summary>
+    private static bool BoosterInUse() => Gm?.IsUsingBooster ?? false;
+
+    /// <summary>A tutorial step waits for the player.</summary>
+    private static bool TutorialGuiding() => TutorialManager.get_instance()?.guiding ?? false;
 
     /// <summary>True when the game state forbids firing (won, lost, draining or reviving).</summary>
     private static bool StateBlocksRelease(GameState state) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Beadline.Balls;
+using Beadline.Bosses;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Physics;
@@ -263,17 +264,15 @@ public sealed partial class Bot
             }
         }
         var kind = bestChain >= 0 ? BotTargetKind.Ball : BotTargetKind.Miss;
-        if (gm.BossLevel && PlayerControl.bossPosition is { } boss
-            && FirstStepWithin(start, direction, Flat(boss()), PlayerControl.BossHitDistance, bestStep) is int bossStep)
+        var targets = gm.shotTargets.All;
+        var shooterBall = PlayerControl.instance?.ball0;
+        for (int t = 0; t < targets.Count; t++)
         {
-            bestStep = bossStep;
-            kind = BotTargetKind.Boss;
-        }
-        if (PlayerControl.flowerShowing?.Invoke() == true && PlayerControl.flowerPosition is { } flower
-            && FirstStepWithin(start, direction, Flat(flower()), reach, bestStep) is int flowerStep)
-        {
-            bestStep = flowerStep;
-            kind = BotTargetKind.Flower;
+            var target = targets[t];
+            if (shooterBall is null || !target.IsHittableBy(shooterBall)) continue;
+            if (FirstStepWithin(start, direction, Flat(target.HitPosition), target.HitDistance, bestStep) is not int targetStep) continue;
+            bestStep = targetStep;
+            kind = target is BossBase ? BotTargetKind.Boss : BotTargetKind.Flower;
         }
         if (kind != BotTargetKind.Ball) return new BotTarget(kind, -1, -1, false, false, 0, bestStep);
         // The chain's side rule: behind the hit ball when the path point just ahead of it is farther.
@@ -351,7 +350,7 @@ public sealed partial class Bot
     private static bool SwapAllowed(PlayerControl shooter, GameManager gm)
     {
         if (shooter.Combo > 2 || shooter.ball0 is null || shooter.ball0.type != BallType.Normal) return false;
-        if (gm.usingLaser || gm.usingLightning || (PlayerControl.otherBoosterInUse?.Invoke() ?? false)) return false;
-        return !(PlayerControl.petLaunched?.Invoke() ?? false);
+        if (gm.IsUsingBooster) return false;
+        return !(EnergyManager.get_instance()?.launched ?? false);
     }
 }

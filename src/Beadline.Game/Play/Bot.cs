@@ -77,7 +77,7 @@ public sealed partial class Bot : Behaviour
     {
         var gm = GameManager.get_instance();
         if (gm is null || !Exists(gm) || !gm.running || gm.win || gm.lossDecided) return false;
-        return !UIManager.IsPanelShown && !(PlayerControl.tutorialGuiding?.Invoke() ?? false);
+        return !UIManager.IsPanelShown && !(TutorialManager.get_instance()?.guiding ?? false);
     }
 
     /// <summary>The bot in the active scene, adding one when there is none.</summary>
@@ -187,9 +187,9 @@ public sealed partial class Bot : Behaviour
         var gm = GameManager.get_instance();
         if (gm is null || shooter is null || !Exists(shooter)) return false;
         if (gm.gameState != GameState.Moving || !gm.running || gm.win || gm.bombTimer > 0f) return false;
-        if (UIManager.IsPanelShown || (PlayerControl.tutorialGuiding?.Invoke() ?? false)) return false;
+        if (UIManager.IsPanelShown || (TutorialManager.get_instance()?.guiding ?? false)) return false;
         if (!shooter.canFire || shooter.mouseDown || shooter.usingFireBall || !Exists(shooter.ball)) return false;
-        if (PlayerControl.petTweening?.Invoke() ?? false) return false;
+        if (EnergyManager.get_instance()?.tweening ?? false) return false;
         if (Time.frameCount - lastReleaseFrame < ReloadFrames) return false;
         bool busy = false;
         if (lastShot is not null)

@@ -3,47 +3,31 @@ using Beadline.Balls;
 using Beadline.Core;
 using Beadline.Engine.Storage;
 using Beadline.Profile;
+using Beadline.UI;
 
 namespace Beadline.Play;
 
-// What the level run asks of the subsystems around it that arrive later: the booster bar, the
-// tutorials, the quests, the bosses, the scarab rush and the dragonfly. Each operation here
-// answers as a level without that subsystem would, until its owner takes it over.
+// What the level run asks of the subsystems around it: the tutorials (through their scene
+// singleton), and the quests, the bosses, the scarab rush and the dragonfly, which arrive later.
+// Each operation answers as a level without that subsystem would while it is absent.
 public sealed partial class GameManager
 {
-    // Booster state as the boosters set it.
-    public bool usingLaser;
-    public bool usingLightning;
-    public bool usingHammer;
-    public bool usingTwister;
-    public bool usingMeteorolite;
+    /// <summary>What a shot of this level run can hit besides chain balls; the boss and the flower register here.</summary>
+    public readonly ShotTargets shotTargets = new();
 
-    /// <summary>Booster uses in this run.</summary>
-    public int laserCount, lightningCount, hammerCount, twisterCount, meteoroliteCount;
+    private bool started;
 
-    /// <summary>A booster is in use.</summary>
-    public bool IsUsingBooster => usingLaser || usingLightning || usingHammer || usingTwister || usingMeteorolite;
+    /// <summary>The level run has started (its start found a loaded level); the shooter reports its shots here from then on.</summary>
+    public bool LevelStarted => started;
 
     /// <summary>The scarab-rush win streak (the scarab-rush manager's <c>winNum</c>, kept in its store key).</summary>
     public int ScarabWinNum => PrefStore.GetInt(StoreKeys.BonusWinNum, 0);
 
-    /// <summary>The booster bar's hint while a head is in danger; no bar yet.</summary>
-    public void BoosterShowNotify()
-    {
-    }
+    /// <summary>Whether a booster tutorial wants to show (the tutorial manager's <c>CheckTutorialShow</c>).</summary>
+    public bool TutorialCheckTutorialShow() => TutorialManager.get_instance()?.CheckTutorialShow() ?? false;
 
-    /// <summary>The booster bar hides its hint when it shows; no bar yet.</summary>
-    public void BoosterCheckHideNotify()
-    {
-    }
-
-    /// <summary>Whether a booster tutorial wants to show (the tutorial manager's <c>CheckTutorialShow</c>); no tutorials yet.</summary>
-    public bool TutorialCheckTutorialShow() => false;
-
-    /// <summary>The tutorial manager's second booster lesson (<c>SecondTime</c>, then <c>OnClickOk</c>); no tutorials yet.</summary>
-    public void TutorialSecondTime()
-    {
-    }
+    /// <summary>The tutorial manager's second booster lesson, when the level has tutorials.</summary>
+    public void TutorialSecondTime() => TutorialManager.get_instance()?.SecondTime();
 
     /// <summary>Tells the quests a level was passed; no quests yet.</summary>
     public void QuestLevelPassed()
@@ -52,6 +36,11 @@ public sealed partial class GameManager
 
     /// <summary>Tells the quests a ball of <paramref name="color"/> was cleared; no quests yet.</summary>
     public void QuestBallCleared(BallColor color)
+    {
+    }
+
+    /// <summary>Tells the quests a combo made a reward ball of kind <paramref name="ballType"/>; no quests yet.</summary>
+    public void QuestCreateBooster(int ballType)
     {
     }
 
@@ -69,19 +58,4 @@ public sealed partial class GameManager
             boss.enabled = true;
         }
     }
-
-    // The shooter reports its shots here and asks here whether a booster is in use.
-    private void InstallShooterLinks()
-    {
-        PlayerControl.playerShoot = PlayerShoot;
-        PlayerControl.otherBoosterInUse = OtherBoosterInUse;
-    }
-
-    private void RemoveShooterLinks()
-    {
-        if (PlayerControl.playerShoot == PlayerShoot) PlayerControl.playerShoot = null;
-        if (PlayerControl.otherBoosterInUse == OtherBoosterInUse) PlayerControl.otherBoosterInUse = null;
-    }
-
-    private bool OtherBoosterInUse() => usingHammer || usingTwister || usingMeteorolite;
 }

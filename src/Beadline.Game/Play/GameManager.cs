@@ -103,7 +103,8 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
     public bool announceLevelLoaded;
 
     private bool replayLoad;
-    private onEventFunc? onBallDestroyed, onPanelShow, onPanelHide;
+    private EventListener<Ball>? onBallDestroyed;
+    private onEventFunc? onPanelShow, onPanelHide;
 
     private int comboWithoutShooter;
 
@@ -176,7 +177,7 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
         win = false;
         battleCanvas = GameObject.Find(BattleCanvasName)?.transform;
         PrefStore.SetString(StoreKeys.LastScene, "Game");
-        lightningCount = hammerCount = twisterCount = meteoroliteCount = 0;
+        boosters.Reset();
     }
 
     protected override void Start()
@@ -190,14 +191,14 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
         }
         gameState = GameState.Moving;
         ResetCreatePowerUpRate();
-        onBallDestroyed ??= (_, p) => { if (p is Ball b) OnBallDestroyed(b); };
+        onBallDestroyed ??= new EventListener<Ball>(GameEventType.BallDestroy, OnBallDestroyed);
         onPanelShow ??= static (_, _) => { };
         onPanelHide ??= static (_, _) => { };
         var events = EventCenter.get_instance();
-        events.register(GameEventType.BallDestroy, onBallDestroyed);
+        onBallDestroyed.Register();
         events.register(GameEventType.PanelShow, onPanelShow);
         events.register(GameEventType.PanelHide, onPanelHide);
-        InstallShooterLinks();
+        started = true;
         Platform.AnalyticsManager.LevelStart(level);
         Global.get_instance().winLevel = false;
         if (replayLoad || announceLevelLoaded)
@@ -211,10 +212,9 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
     {
         base.OnDestroy();
         var events = EventCenter.get_instance();
-        if (onBallDestroyed is not null) events.unregEvent(GameEventType.BallDestroy, onBallDestroyed);
+        onBallDestroyed?.Unregister();
         if (onPanelShow is not null) events.unregEvent(GameEventType.PanelShow, onPanelShow);
         if (onPanelHide is not null) events.unregEvent(GameEventType.PanelHide, onPanelHide);
-        RemoveShooterLinks();
     }
 
     protected override void Update()

@@ -1,12 +1,13 @@
+using Beadline.Boosters;
 using Beadline.Core;
 
 namespace Beadline.UI;
 
 /// <summary>
-/// Where the level's interface reaches parts of the level scene that are not built yet: the
-/// tutorial manager and the booster bar. Each operation does nothing, or answers what a level
-/// without that part would, until its owner takes it over. The booster bar's free-by-video
-/// counters live here meanwhile, reset for every level run.
+/// Where the level's interface reaches the tutorial manager and the booster bar through their
+/// scene singletons; without one, each operation does nothing or answers what a level without
+/// that part would. The booster bar's free-by-video counters live here meanwhile, reset for
+/// every level run.
 /// </summary>
 public static class HudLinks
 {
@@ -17,13 +18,11 @@ public static class HudLinks
 
     static HudLinks() => GameContext.Track(ResetLevelRun);
 
-    /// <summary>A tutorial is guiding the player (the tutorial manager's <c>guiding</c>); none yet.</summary>
-    public static bool TutorialGuiding() => false;
+    /// <summary>A tutorial is guiding the player (the tutorial manager's <c>guiding</c>).</summary>
+    public static bool TutorialGuiding() => TutorialManager.get_instance()?.guiding ?? false;
 
-    /// <summary>Hides the tutorial (the tutorial manager's <c>HideTutorial</c>); nothing to hide yet.</summary>
-    public static void HideTutorial()
-    {
-    }
+    /// <summary>Hides the tutorial, when the level has one.</summary>
+    public static void HideTutorial() => TutorialManager.get_instance()?.HideTutorial();
 
     /// <summary>The booster bar's free-by-video counter of purchase group <paramref name="group"/> (0..3).</summary>
     public static int BoosterAdsCount(int group) => group >= 0 && group < adsCounts.Length ? adsCounts[group] : 0;
@@ -34,10 +33,8 @@ public static class HudLinks
         if (group >= 0 && group < adsCounts.Length && adsCounts[group] > 0) adsCounts[group]--;
     }
 
-    /// <summary>Presses a button of the booster bar (the bar's <c>OnBoosterClick</c>, 1 lightning … 4 meteorite); no bar yet.</summary>
-    public static void PressBooster(int boosterIndex)
-    {
-    }
+    /// <summary>Presses a button of the booster bar (the bar's <c>OnBoosterClick</c>, 1 lightning … 4 meteorite), when the scene has one.</summary>
+    public static void PressBooster(int boosterIndex) => BoosterPanel.get_instance()?.OnBoosterClick(boosterIndex);
 
     /// <summary>A new level run: the free counters start again.</summary>
     public static void ResetLevelRun() => DefaultAdsCounts.CopyTo(adsCounts, 0);

@@ -112,7 +112,7 @@ public class PlayerControlComboTests
     {
         var f = ReadyWithRed();
         f.Manager.usingLaser = booster;
-        if (pet) PlayerControl.petLaunched = () => true;
+        if (pet) f.AddPet();
         f.Shooter.SetCombo(3);
         Assert.Equal(BallType.Normal, f.Shooter.ball!.type);
         Assert.Equal(0, f.Shooter.Combo);

@@ -56,6 +56,14 @@ internal sealed class PlayerControlFixture
 
     private readonly RecordingAudioBackend audio = new();
 
+    /// <summary>Puts a pet into the level scene, its orb full when <paramref name="launched"/>.</summary>
+    public TestPet AddPet(bool launched = true)
+    {
+        var pet = new GameObject("EnergyManager").AddComponent<TestPet>();
+        pet.Launch(launched);
+        return pet;
+    }
+
     public LogCapture Logs { get; }
 
     /// <summary>Names of the clips played so far.</summary>

@@ -215,11 +215,11 @@ public class PlayerControlFlightTests
     public void AnEnergyBallLeavingTheScreenEndsThePetSkillAndClearsTheFlightFlagHalfASecondLater()
     {
         var f = new PlayerControlFixture();
-        int enabled = 0;
-        PlayerControl.enablePet = () => enabled++;
+        var pet = f.AddPet();
         var shot = f.Flying(BallType.Energy, BallColor.None, new Vector3(0f, 5.9f, 0f), Vector3.UnitY);
         shot.FlightStep();
-        Assert.Equal(1, enabled);
+        Assert.Equal(1, pet.Enabled);
+        Assert.Empty(pet.Exploded);
         Assert.False(shot.isShootedBall);
         Assert.True(f.Shooter.energyFlying);
         f.Step(29);

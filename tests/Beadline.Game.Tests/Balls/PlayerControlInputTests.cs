@@ -38,7 +38,7 @@ public class PlayerControlInputTests
             case Refusal.BoosterInUse: f.Manager.usingLightning = true; break;
             case Refusal.DelayBomb: shooter.SetCombo(3); shooter.Combo = 0; break;
             case Refusal.ColorBall: shooter.ball0!.SetSpecialTypeBall(BallType.Color); break;
-            case Refusal.PetLaunched: PlayerControl.petLaunched = () => true; break;
+            case Refusal.PetLaunched: f.AddPet(); break;
         }
         var (first, second) = (shooter.ball0, shooter.ball1);
         shooter.SwitchBall();

@@ -1,0 +1,38 @@
+using System.Collections;
+using Beadline.Core;
+using Beadline.Engine;
+using Beadline.Engine.Routines;
+using Beadline.Play;
+
+namespace Beadline.Boosters;
+
+/// <summary>
+/// Base of every booster component. The shooter calls <see cref="DoBoosterLogic"/> right after it
+/// makes the booster object; the base starts the end timer, and each effect adds its own work.
+/// When the timer runs out the game manager is told the booster has ended and the object goes.
+/// </summary>
+public class BoosterBase : Behaviour
+{
+    /// <summary>Which booster this is; each effect sets its own kind when it starts.</summary>
+    public BoosterType boosterType = BoosterType.Laser;
+
+    /// <summary>Seconds from <see cref="DoBoosterLogic"/> to the booster's end.</summary>
+    public float delay = 1f;
+
+    /// <summary>Starts the booster: the base starts the end timer.</summary>
+    public virtual void DoBoosterLogic() => StartCoroutine(DestroySelf());
+
+    /// <summary>Waits <see cref="delay"/> (the value at the start of the wait), then ends the booster.</summary>
+    public IEnumerator DestroySelf()
+    {
+        yield return new WaitForSeconds(delay);
+        OnBoosterFinished();
+    }
+
+    /// <summary>Reports the end to the game manager and deletes the booster object.</summary>
+    public virtual void OnBoosterFinished()
+    {
+        GameManager.get_instance()?.UseBoosterEnd(boosterType);
+        Destroy(gameObject);
+    }
+}
