@@ -23,7 +23,7 @@ namespace Beadline.UI;
 /// <see cref="GameEventType.Win"/>, <see cref="GameEventType.TutorialShow"/> and
 /// <see cref="GameEventType.TutorialHide"/> from its creation to its destruction.
 /// </summary>
-public sealed partial class GameUI : SingletonMonoBehavior<GameUI>
+public sealed partial class GameUI : SingletonMonoBehavior<GameUI>, IPlayControls
 {
     public const string BoostersName = "Boosters", GameScoreName = "GameScore", TargetName = "Target", BtnPauseName = "BtnPause";
     public const string GuideTargetPositionName = "GuideTargetPosition";
@@ -109,11 +109,13 @@ public sealed partial class GameUI : SingletonMonoBehavior<GameUI>
         events.register(GameEventType.TutorialShow, onTutorialShow);
         events.register(GameEventType.TutorialHide, onTutorialHide);
         HudLinks.ResetLevelRun();
+        LevelScreen.controls = this;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        if (get_instance() is null) LevelScreen.controls = null;
         var events = EventCenter.get_instance();
         if (onLevelLoaded is not null) events.unregEvent(GameEventType.LevelLoaded, onLevelLoaded);
         if (onCollectTarget is not null) events.unregEvent(GameEventType.CollectTarget, onCollectTarget);
@@ -157,10 +159,10 @@ public sealed partial class GameUI : SingletonMonoBehavior<GameUI>
     public void HideUI() => SetPlayControls(false);
 
     /// <summary>The map scene, or the start scene while the map does not exist yet.</summary>
-    public static string MapScene => SceneManager.HasBuilder(GameScenes.Hall) ? GameScenes.Hall : GameScenes.Start;
+    public static string MapScene => SceneNames.MapScene;
 
     /// <summary>Leaves the level for the map.</summary>
-    public static void LoadMap() => SceneManager.LoadScene(MapScene);
+    public static void LoadMap() => SceneNames.LoadMap();
 
     private void ShowChapterBackground()
     {

@@ -10,6 +10,10 @@ public class NamespaceDirectionTests
     {
         // The vocabulary knows nothing of the profile built on it.
         { "Core", "Profile" },
+        // Play runs headless: the panels, the HUD and the notices are reached through interfaces.
+        { "Play", "UI" },
+        // The scene builders put a level together; the level does not know how it was built.
+        { "Play", "Scenes" },
     };
 
     [Theory]
