@@ -10,6 +10,9 @@ public static class SceneNames
     public const string Game = "Game";
     public const string Loading = "Loading";
 
+    /// <summary>The level scene's background object, which the HUD dresses for the level's chapter.</summary>
+    public const string GameBackground = "Bg";
+
     /// <summary>The map scene, or the start scene while the map does not exist yet.</summary>
     public static string MapScene => SceneManager.HasBuilder(Hall) ? Hall : Start;
 

@@ -7,7 +7,6 @@ using Beadline.Engine.Rendering;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.UI;
 using Beadline.Play;
-using Beadline.Scenes;
 
 using Beadline.UI.Hud;
 
@@ -153,7 +152,7 @@ public sealed partial class GameUI : SingletonMonoBehavior<GameUI>, IPlayControl
     public static string BackgroundFor(int level) => BackgroundPath + Chapter(level).ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>The level being played: the game manager's, else the level the scene was built for.</summary>
-    public static int CurrentLevel => GameManager.get_instance()?.level ?? GameSceneBuilder.CurrentLevel();
+    public static int CurrentLevel => GameManager.get_instance()?.level ?? LaunchSettings.LevelToPlay();
 
     /// <summary>Hides the play controls.</summary>
     public void HideUI() => SetPlayControls(false);
@@ -166,10 +165,10 @@ public sealed partial class GameUI : SingletonMonoBehavior<GameUI>, IPlayControl
 
     private void ShowChapterBackground()
     {
-        var bg = GameObject.Find(GameSceneBuilder.BackgroundName);
+        var bg = GameObject.Find(SceneNames.GameBackground);
         var renderer = bg?.GetComponent<SpriteRenderer>();
         if (renderer is null) return;
-        var path = BackgroundFor(GameSceneBuilder.CurrentLevel());
+        var path = BackgroundFor(LaunchSettings.LevelToPlay());
         if (Resources.Exists(path) && Resources.Load<Sprite>(path) is { } sprite) renderer.sprite = sprite;
     }
 

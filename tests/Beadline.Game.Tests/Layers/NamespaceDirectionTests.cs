@@ -14,6 +14,8 @@ public class NamespaceDirectionTests
         { "Play", "UI" },
         // The scene builders put a level together; the level does not know how it was built.
         { "Play", "Scenes" },
+        // The scene builders compose the UI; the UI does not know how its scene was built.
+        { "UI", "Scenes" },
         // The path layer's touching-run queries read a chain through IBallChain.
         { "Paths", "Chains" },
     };
