@@ -16,6 +16,8 @@ public class NamespaceDirectionTests
         { "Play", "Scenes" },
         // The scene builders compose the UI; the UI does not know how its scene was built.
         { "UI", "Scenes" },
+        // Start-up runs inside scenes the builders made, by their names only.
+        { "Boot", "Scenes" },
         // The path layer's touching-run queries read a chain through IBallChain.
         { "Paths", "Chains" },
     };
@@ -26,6 +28,16 @@ public class NamespaceDirectionTests
     {
         var found = NamespaceScan.References(lower, upper);
         Assert.True(found.Count == 0, "Beadline." + lower + " refers to Beadline." + upper + " at " + string.Join(", ", found));
+    }
+
+    public static TheoryData<string> AboveCore => new(NamespaceScan.GameNamespaces.Where(n => n != "Core"));
+
+    [Theory]
+    [MemberData(nameof(AboveCore))]
+    public void CoreIsTheBottomAndRefersToNoOtherGameNamespace(string upper)
+    {
+        var found = NamespaceScan.References("Core", upper);
+        Assert.True(found.Count == 0, "Beadline.Core refers to Beadline." + upper + " at " + string.Join(", ", found));
     }
 
     // The scan itself must see references, or the rows above would pass for nothing.
