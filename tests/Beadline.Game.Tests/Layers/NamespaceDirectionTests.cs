@@ -18,6 +18,8 @@ public class NamespaceDirectionTests
         { "UI", "Scenes" },
         // Start-up runs inside scenes the builders made, by their names only.
         { "Boot", "Scenes" },
+        // The level loader reads through the asset manager; the assets and tables know nothing of levels.
+        { "Boot", "Levels" },
         // The path layer's touching-run queries read a chain through IBallChain.
         { "Paths", "Chains" },
     };
