@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Animation;
 using Beadline.Engine.Rendering;

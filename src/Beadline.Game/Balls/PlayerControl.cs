@@ -6,7 +6,6 @@ using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Play;
 using Beadline.Profile;
-using Beadline.UI;
 
 namespace Beadline.Balls;
 

@@ -1,5 +1,5 @@
+using Beadline.Core;
 using Beadline.Engine.Services;
-using Beadline.Levels;
 
 namespace Beadline.Boot;
 

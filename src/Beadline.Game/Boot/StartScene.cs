@@ -10,7 +10,6 @@ using Beadline.Engine.UI;
 using Beadline.Profile;
 using Beadline.Core;
 using Beadline.UI;
-using Beadline.Scenes;
 using Beadline.Engine.Scenes;
 
 namespace Beadline.Boot;
@@ -86,7 +85,7 @@ public sealed class StartScene : Behaviour
     {
         Log.Info("Play pressed on the start screen");
         var user = User.get_instance();
-        if (!SceneManager.HasBuilder(GameScenes.Game) || user is null)
+        if (!SceneManager.HasBuilder(SceneNames.Game) || user is null)
         {
             showNotice?.Invoke(Localization.HasTerm("MapComingSoon") ? Localization.Get("MapComingSoon") : "The world map is on its way!");
             return;
@@ -96,12 +95,12 @@ public sealed class StartScene : Behaviour
             PrefStore.SetInt(StoreKeys.CurrentLevel, 1);
             user.PayLevelEntry(LifeShop.CostLife);
             PrefStore.SetInt(StoreKeys.FirstPlay, 1);
-            SceneManager.LoadScene(GameScenes.Game);
+            SceneManager.LoadScene(SceneNames.Game);
             return;
         }
-        if (SceneManager.HasBuilder(GameScenes.Hall))
+        if (SceneManager.HasBuilder(SceneNames.Hall))
         {
-            SceneManager.LoadScene(GameScenes.Hall);
+            SceneManager.LoadScene(SceneNames.Hall);
             return;
         }
         if (!LifeShop.CanStartLevel(user))
@@ -111,6 +110,6 @@ public sealed class StartScene : Behaviour
         }
         user.PayLevelEntry(LifeShop.CostLife);
         PrefStore.SetInt(StoreKeys.CurrentLevel, Math.Min(user.MaxLevel() + 1, LastLevel));
-        SceneManager.LoadScene(GameScenes.Game);
+        SceneManager.LoadScene(SceneNames.Game);
     }
 }

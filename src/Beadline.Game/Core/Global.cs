@@ -1,7 +1,6 @@
 using System.Globalization;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
-using Beadline.Profile;
 
 namespace Beadline.Core;
 

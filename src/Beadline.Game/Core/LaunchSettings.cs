@@ -20,6 +20,9 @@ public static class LaunchSettings
     /// <summary>Level to go straight into through the loader, or null for the normal start.</summary>
     public static int? Level { get; set; }
 
+    /// <summary>The level to play: <see cref="Level"/> when given, else the stored current level (1 when none).</summary>
+    public static int LevelToPlay() => Level ?? Global.get_instance().CurrentLevel;
+
     /// <summary>The seed given on the command line, or null when the host picked one.</summary>
     public static int? Seed { get; set; }
 

@@ -1,3 +1,5 @@
+using Beadline.Core;
+
 namespace Beadline.Levels;
 
 /// <summary>

@@ -5,8 +5,6 @@ using Beadline.Engine;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
-using Beadline.Scenes;
-using Beadline.UI;
 
 namespace Beadline.Play;
 
@@ -77,7 +75,7 @@ public sealed partial class Bot : Behaviour
     {
         var gm = GameManager.get_instance();
         if (gm is null || !Exists(gm) || !gm.running || gm.win || gm.lossDecided) return false;
-        return !UIManager.IsPanelShown && !(TutorialManager.get_instance()?.guiding ?? false);
+        return !LevelScreen.IsPanelShown && !(TutorialManager.get_instance()?.guiding ?? false);
     }
 
     /// <summary>The bot in the active scene, adding one when there is none.</summary>
@@ -95,7 +93,7 @@ public sealed partial class Bot : Behaviour
 
     private static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
-        if (scene.name == GameScenes.Game) Attach();
+        if (scene.name == SceneNames.Game) Attach();
     }
 
     protected override void Awake() => Current = this;
@@ -187,7 +185,7 @@ public sealed partial class Bot : Behaviour
         var gm = GameManager.get_instance();
         if (gm is null || shooter is null || !Exists(shooter)) return false;
         if (gm.gameState != GameState.Moving || !gm.running || gm.win || gm.bombTimer > 0f) return false;
-        if (UIManager.IsPanelShown || (TutorialManager.get_instance()?.guiding ?? false)) return false;
+        if (LevelScreen.IsPanelShown || (TutorialManager.get_instance()?.guiding ?? false)) return false;
         if (!shooter.canFire || shooter.mouseDown || shooter.usingFireBall || !Exists(shooter.ball)) return false;
         if (EnergyManager.get_instance()?.tweening ?? false) return false;
         if (Time.frameCount - lastReleaseFrame < ReloadFrames) return false;

@@ -1,7 +1,6 @@
 using Beadline.Balls;
 using Beadline.Boosters;
 using Beadline.Core;
-using Beadline.UI;
 
 namespace Beadline.Play;
 

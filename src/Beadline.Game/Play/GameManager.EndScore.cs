@@ -51,11 +51,10 @@ public sealed partial class GameManager
                 if (!Object.Exists(ball)) continue;
                 int score = SpecialBallScore(ball.type);
                 var at = ball.Position;
-                gameScore += score;
-                ShowStarAnimation(at);
+                scoreKeeper.EndOfLevel(score, at);
                 chain.ballsOnPath.Remove(ball);
                 ball.DestroyOnWin();
-                ShowPopup("+" + Num(score), at);
+                ShowPopup(ScoreKeeper.Plus(score), at);
                 PlaySound("pathScore");
                 yield return new WaitForSeconds(PathScoreInterval);
             }
@@ -68,9 +67,8 @@ public sealed partial class GameManager
             for (int index = chain.firstBallIndex; index >= 0 && index < points.Count && step > 0; index += step)
             {
                 var at = points[index];
-                ShowPopup("+" + Num(PathStepScore), at);
-                gameScore += PathStepScore;
-                ShowStarAnimation(at);
+                ShowPopup(ScoreKeeper.Plus(PathStepScore), at);
+                scoreKeeper.EndOfLevel(PathStepScore, at);
                 PlaySound("pathScore");
                 yield return new WaitForSeconds(PathScoreInterval);
             }

@@ -3,7 +3,6 @@ using Beadline.Balls;
 using Beadline.Core;
 using Beadline.Engine.Storage;
 using Beadline.Profile;
-using Beadline.UI;
 
 namespace Beadline.Play;
 

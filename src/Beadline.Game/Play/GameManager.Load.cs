@@ -9,7 +9,6 @@ using Beadline.Engine.Storage;
 using Beadline.Levels;
 using Beadline.Paths;
 using Beadline.Profile;
-using Beadline.UI;
 
 namespace Beadline.Play;
 
@@ -81,11 +80,11 @@ public sealed partial class GameManager
     /// </summary>
     public void LeaveUnloadableLevel()
     {
-        Log.Warning("Level " + level.ToString(CultureInfo.InvariantCulture) + " cannot be played; back to " + GameUI.MapScene);
+        Log.Warning("Level " + level.ToString(CultureInfo.InvariantCulture) + " cannot be played; back to " + SceneNames.MapScene);
         User.get_instance()?.RefundLevelEntry();
         Boot.GameLanguage.EnsureLoaded();
-        NotifyPanel.ShowTerm(LevelUnavailableTerm);
-        GameUI.LoadMap();
+        Notices.ShowTerm(LevelUnavailableTerm);
+        SceneNames.LoadMap();
     }
 
     private void OnLevelData(LevelData? data)

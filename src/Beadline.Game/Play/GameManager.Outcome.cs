@@ -7,7 +7,6 @@ using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Platform;
 using Beadline.Profile;
-using Beadline.UI;
 
 namespace Beadline.Play;
 
@@ -168,10 +167,10 @@ public sealed partial class GameManager
         win = true;
         gameState = GameState.Win;
         PathScore();
-        GameUI.get_instance()?.HideUI();
+        LevelScreen.controls?.HideUI();
         QuestLevelPassed();
         User.get_instance()?.AddLife(5);
-        if (levelData?.levelType == (int)COMPLETE.Time) GameUI.get_instance()?.ShowTimeUp();
+        if (levelData?.levelType == (int)COMPLETE.Time) LevelScreen.controls?.ShowTimeUp();
     }
 
     /// <summary>

@@ -7,22 +7,22 @@ using Beadline.Engine.Services;
 
 namespace Beadline.Play;
 
-// The score: the four scoring operations with their rising pop-ups and flying stars, the points
-// of destroyed balls, combos, and the star thresholds. Once the run is lost (lossDecided) none of
-// them adds anything: a shot or a chain reaction that resolves after the loss is spent.
-public sealed partial class GameManager
+// The score's entry points: the four scoring operations forward to the run's one ScoreKeeper,
+// which keeps the total and sends Score; here too are the points of destroyed balls, combos and
+// the star thresholds. Once the run is lost (lossDecided) none of them adds anything: a shot or a
+// chain reaction that resolves after the loss is spent.
+public sealed partial class GameManager : IScoreShow
 {
-    private int _score;
+    private ScoreKeeper? _scoreKeeper;
+
+    /// <summary>The run's one score: every source of points adds through it.</summary>
+    public ScoreKeeper scoreKeeper => _scoreKeeper ??= new ScoreKeeper(this, () => lossDecided);
 
     /// <summary>The score; setting it sends <see cref="GameEventType.Score"/> with the new value.</summary>
     public int gameScore
     {
-        get => _score;
-        set
-        {
-            _score = value;
-            EventCenter.get_instance().sendEvent(GameEventType.Score, value);
-        }
+        get => scoreKeeper.Total;
+        set => scoreKeeper.Total = value;
     }
 
     /// <summary>The score value of the special balls placed at level start.</summary>
@@ -35,22 +35,10 @@ public sealed partial class GameManager
     public Action<Ball>? onBallScored;
 
     /// <summary>Adds <paramref name="score"/> with a "+" pop-up 1 unit nearer the viewer than <paramref name="position"/> and a flying star.</summary>
-    public void AddScore(int score, Vector3 position)
-    {
-        if (lossDecided) return;
-        ShowPopup("+" + Num(score), position);
-        gameScore += score;
-        ShowStarAnimation(position);
-    }
+    public void AddScore(int score, Vector3 position) => scoreKeeper.AddScore(score, position);
 
     /// <summary>Adds <paramref name="s"/> and pops it up at <paramref name="position"/>.</summary>
-    public void PopupScore(int s, Vector3 position)
-    {
-        if (lossDecided) return;
-        gameScore += s;
-        ShowPopup("+" + Num(s), position);
-        ShowStarAnimation(position);
-    }
+    public void PopupScore(int s, Vector3 position) => scoreKeeper.PopupScore(s, position);
 
     /// <summary>
     /// A run removed by a closing gap: combo × 100 points in a "Combo x" pop-up above the shooter,
@@ -59,11 +47,7 @@ public sealed partial class GameManager
     public void HandleCombo(int combo, Vector3 position)
     {
         if (lossDecided) return;
-        var at = shooterPosition() + Vector3.UnitY;
-        ShowPopup("Combo x" + Num(combo) + "\n+" + Num(combo * 100), at, ComboPopupScale);
-        gameScore += combo * 100;
-        ShowStarAnimation(at);
-        onCombo?.Invoke(combo);
+        if (scoreKeeper.Combo(combo, shooterPosition() + Vector3.UnitY, ComboPopupScale)) onCombo?.Invoke(combo);
     }
 
     /// <summary>Where the shooter stands (for the combo pop-up); the shooter installs it.</summary>
@@ -130,5 +114,7 @@ public sealed partial class GameManager
         go.GetComponent<PopupScore>()?.SetText(text, position - Vector3.UnitZ, scale);
     }
 
-    private static void ShowStarAnimation(Vector3 position) => ScorePanel.get_instance()?.ShowStarAnimation(position);
+    void IScoreShow.Popup(string text, Vector3 position, float scale) => ShowPopup(text, position, scale);
+
+    void IScoreShow.Star(Vector3 position) => ScorePanel.get_instance()?.ShowStarAnimation(position);
 }

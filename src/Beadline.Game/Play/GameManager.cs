@@ -12,7 +12,6 @@ using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Levels;
 using Beadline.Profile;
-using Beadline.UI;
 
 namespace Beadline.Play;
 
@@ -126,7 +125,7 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
     public bool Running => running && gameState == GameState.Moving && !panelShow;
 
     /// <summary>At least one panel is open.</summary>
-    public bool panelShow => UIManager.IsPanelShown;
+    public bool panelShow => LevelScreen.IsPanelShown;
 
     /// <summary>True when any chain pulls a segment back.</summary>
     public bool BallsBacking
@@ -293,7 +292,7 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
     }
 
     /// <summary>Opens a panel of the scene's panel manager (none in scenes without one).</summary>
-    public static void OpenPanel(PanelType type) => UIManager.get_instance()?.ShowPanel(type);
+    public static void OpenPanel(PanelType type) => LevelScreen.panels?.ShowPanel(type);
 
     /// <summary>Adds <see cref="BOMB_TIME"/> of bomb freeze.</summary>
     public void BombTime() => bombTimer += BOMB_TIME;

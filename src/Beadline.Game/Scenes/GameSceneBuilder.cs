@@ -29,7 +29,7 @@ namespace Beadline.Scenes;
 /// </summary>
 public static class GameSceneBuilder
 {
-    public const string BackgroundName = "Bg";
+    public const string BackgroundName = SceneNames.GameBackground;
 
     /// <summary>The level's game manager object (parent of the chains, markers and holes).</summary>
     public const string GameManagerName = "GameManager";
@@ -60,7 +60,7 @@ public static class GameSceneBuilder
     }
 
     /// <summary>The level to play: the command line's when given, else the stored current level (1 when none).</summary>
-    public static int CurrentLevel() => LaunchSettings.Level ?? Global.get_instance().CurrentLevel;
+    public static int CurrentLevel() => LaunchSettings.LevelToPlay();
 
     // "Go straight into level N" is asked once: it becomes the stored current level, which the
     // game manager, the HUD and a replay read.

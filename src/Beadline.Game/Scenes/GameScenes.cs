@@ -1,3 +1,4 @@
+using Beadline.Core;
 using Beadline.Engine.Scenes;
 
 namespace Beadline.Scenes;
@@ -5,10 +6,10 @@ namespace Beadline.Scenes;
 /// <summary>Registers the builders of every scene of the game and names the first scene.</summary>
 public static class GameScenes
 {
-    public const string Start = "Start";
-    public const string Hall = "Hall";
-    public const string Game = "Game";
-    public const string Loading = "Loading";
+    public const string Start = SceneNames.Start;
+    public const string Hall = SceneNames.Hall;
+    public const string Game = SceneNames.Game;
+    public const string Loading = SceneNames.Loading;
 
     /// <summary>Registers all scene builders (idempotent).</summary>
     public static void Register()

@@ -5,7 +5,6 @@ using Beadline.Engine.Scenes;
 using Beadline.Engine.Storage;
 using Beadline.Engine.UI;
 using Beadline.Profile;
-using Beadline.Scenes;
 
 namespace Beadline.UI;
 
@@ -60,7 +59,7 @@ public sealed class GameLosePanel : PanelBase
         }
         Close();
         user.PayLevelEntry(costLife);
-        SceneManager.LoadScene(GameScenes.Game);
+        SceneManager.LoadScene(SceneNames.Game);
         PrefStore.SetInt(StoreKeys.Replay, 1);
     }
 

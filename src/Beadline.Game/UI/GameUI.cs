@@ -7,7 +7,6 @@ using Beadline.Engine.Rendering;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.UI;
 using Beadline.Play;
-using Beadline.Scenes;
 
 using Beadline.UI.Hud;
 
@@ -23,7 +22,7 @@ namespace Beadline.UI;
 /// <see cref="GameEventType.Win"/>, <see cref="GameEventType.TutorialShow"/> and
 /// <see cref="GameEventType.TutorialHide"/> from its creation to its destruction.
 /// </summary>
-public sealed partial class GameUI : SingletonMonoBehavior<GameUI>
+public sealed partial class GameUI : SingletonMonoBehavior<GameUI>, IPlayControls
 {
     public const string BoostersName = "Boosters", GameScoreName = "GameScore", TargetName = "Target", BtnPauseName = "BtnPause";
     public const string GuideTargetPositionName = "GuideTargetPosition";
@@ -109,11 +108,13 @@ public sealed partial class GameUI : SingletonMonoBehavior<GameUI>
         events.register(GameEventType.TutorialShow, onTutorialShow);
         events.register(GameEventType.TutorialHide, onTutorialHide);
         HudLinks.ResetLevelRun();
+        LevelScreen.controls = this;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        if (get_instance() is null) LevelScreen.controls = null;
         var events = EventCenter.get_instance();
         if (onLevelLoaded is not null) events.unregEvent(GameEventType.LevelLoaded, onLevelLoaded);
         if (onCollectTarget is not null) events.unregEvent(GameEventType.CollectTarget, onCollectTarget);
@@ -151,23 +152,23 @@ public sealed partial class GameUI : SingletonMonoBehavior<GameUI>
     public static string BackgroundFor(int level) => BackgroundPath + Chapter(level).ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>The level being played: the game manager's, else the level the scene was built for.</summary>
-    public static int CurrentLevel => GameManager.get_instance()?.level ?? GameSceneBuilder.CurrentLevel();
+    public static int CurrentLevel => GameManager.get_instance()?.level ?? LaunchSettings.LevelToPlay();
 
     /// <summary>Hides the play controls.</summary>
     public void HideUI() => SetPlayControls(false);
 
     /// <summary>The map scene, or the start scene while the map does not exist yet.</summary>
-    public static string MapScene => SceneManager.HasBuilder(GameScenes.Hall) ? GameScenes.Hall : GameScenes.Start;
+    public static string MapScene => SceneNames.MapScene;
 
     /// <summary>Leaves the level for the map.</summary>
-    public static void LoadMap() => SceneManager.LoadScene(MapScene);
+    public static void LoadMap() => SceneNames.LoadMap();
 
     private void ShowChapterBackground()
     {
-        var bg = GameObject.Find(GameSceneBuilder.BackgroundName);
+        var bg = GameObject.Find(SceneNames.GameBackground);
         var renderer = bg?.GetComponent<SpriteRenderer>();
         if (renderer is null) return;
-        var path = BackgroundFor(GameSceneBuilder.CurrentLevel());
+        var path = BackgroundFor(LaunchSettings.LevelToPlay());
         if (Resources.Exists(path) && Resources.Load<Sprite>(path) is { } sprite) renderer.sprite = sprite;
     }
 

@@ -1,5 +1,6 @@
 using Beadline.Boosters;
 using Beadline.Core;
+using Beadline.Play;
 
 namespace Beadline.UI;
 

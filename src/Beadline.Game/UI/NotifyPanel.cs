@@ -14,7 +14,7 @@ namespace Beadline.UI;
 /// it pops in, rises 100 units over 1 s while fading out at the end, and is then destroyed. Several
 /// may float at once; a new one pushes the backings of the older ones up so they never overlap.
 /// </summary>
-public sealed class NotifyPanel : SingletonMonoBehavior<NotifyPanel>
+public sealed class NotifyPanel : SingletonMonoBehavior<NotifyPanel>, INoticeBoard
 {
     public const float Rise = 100f, Seconds = 1f, StackStep = 118f;
 
@@ -38,6 +38,13 @@ public sealed class NotifyPanel : SingletonMonoBehavior<NotifyPanel>
     {
         DontDestroyOnLoad(transform.root.gameObject);
         ClickSound.Ensure();
+        Notices.board = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (get_instance() is null) Notices.board = null;
     }
 
     /// <summary>Shows one floating notice with the text as given (already translated, or a fixed text).</summary>
@@ -88,11 +95,7 @@ public sealed class NotifyPanel : SingletonMonoBehavior<NotifyPanel>
     }
 
     /// <summary>Shows a notice through the notice panel of the run; logs it when there is none.</summary>
-    public static void Show(string msg)
-    {
-        if (s_instance is { } panel) panel.ShowMessage(msg);
-        else Log.Warning("No notice panel for: " + msg);
-    }
+    public static void Show(string msg) => Notices.Show(msg);
 
     /// <summary>Shows the translation of a term key.</summary>
     public static void ShowTerm(string term) => Show(Localization.Get(term));

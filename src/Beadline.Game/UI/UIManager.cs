@@ -3,6 +3,7 @@ using Beadline.Engine;
 using Beadline.Engine.Content;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;
+using Beadline.Play;
 
 namespace Beadline.UI;
 
@@ -12,7 +13,7 @@ namespace Beadline.UI;
 /// opened before), counts the open panels from <see cref="GameEventType.PanelShow"/> and
 /// <see cref="GameEventType.PanelHide"/>, and clears every panel at once on <see cref="GameEventType.Win"/>.
 /// </summary>
-public sealed class UIManager : SingletonMonoBehavior<UIManager>
+public sealed class UIManager : SingletonMonoBehavior<UIManager>, IPanelHost
 {
     public const string TemplateFolder = "Prefabs/UI/";
 
@@ -54,7 +55,18 @@ public sealed class UIManager : SingletonMonoBehavior<UIManager>
     {
         ClickSound.Ensure();
         PanelTemplates.EnsureRegistered();
+        LevelScreen.panels = this;
     }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (get_instance() is null) LevelScreen.panels = null;
+    }
+
+    bool IPanelHost.IsPanelShown => showPanelNum > 0;
+
+    void IPanelHost.ShowPanel(PanelType type) => ShowPanel(type);
 
     protected override void OnEnable()
     {

@@ -1,5 +1,6 @@
 using System.Text;
 using Beadline.Boot;
+using Beadline.Core;
 using Beadline.Levels;
 
 namespace Beadline.Sim.Generate;

@@ -1,4 +1,4 @@
-using Beadline.UI;
+using Beadline.Play;
 
 namespace Beadline.Game.Tests.Balls;
 

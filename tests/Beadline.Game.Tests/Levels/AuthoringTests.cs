@@ -1,3 +1,4 @@
+using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Levels;
 

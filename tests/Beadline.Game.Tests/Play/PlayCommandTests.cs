@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Beadline.Core;
 using Beadline.Sim;
 
 namespace Beadline.Game.Tests.Play;
@@ -150,7 +151,7 @@ public sealed class PlayCommandTests : IDisposable
     {
         string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
         File.WriteAllBytes(Path.Combine(data, "path"), Beadline.Boot.ContentPack.Build(new[] { KeyValuePair.Create("1", "[]") }));
-        File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"ints\":{\"" + Beadline.Profile.StoreKeys.DataVersion("path", 103) + "\":1},\"floats\":{},\"strings\":{}}");
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"ints\":{\"" + StoreKeys.DataVersion("path", 103) + "\":1},\"floats\":{},\"strings\":{}}");
         var (code, lines, _) = Run("play", "--level", "1", "--bot", "--seconds", "20", "--data-dir", data);
 
         Assert.Equal(1, code);

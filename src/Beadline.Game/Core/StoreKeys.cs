@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Beadline.Profile;
+namespace Beadline.Core;
 
 /// <summary>
 /// Every key the game keeps in the key-value store. Code reads and writes these names only, so

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Beadline.Levels;
+namespace Beadline.Core;
 
 /// <summary>
 /// The JSON reader and writer of level records, path files and configuration tables: public

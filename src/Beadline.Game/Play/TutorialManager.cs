@@ -1,6 +1,6 @@
 using Beadline.Core;
 
-namespace Beadline.UI;
+namespace Beadline.Play;
 
 /// <summary>
 /// The tutorials of the level scene, as the level run reaches them: a scene singleton the

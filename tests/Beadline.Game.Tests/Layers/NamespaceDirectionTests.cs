@@ -1,0 +1,66 @@
+namespace Beadline.Game.Tests.Layers;
+
+/// <summary>
+/// The layers only reach down: a lower namespace never refers to one above it, so no two
+/// namespaces depend on each other. Each row is a direction that must stay empty.
+/// </summary>
+public class NamespaceDirectionTests
+{
+    public static TheoryData<string, string> Forbidden => new()
+    {
+        // The vocabulary knows nothing of the profile built on it.
+        { "Core", "Profile" },
+        // Play runs headless: the panels, the HUD and the notices are reached through interfaces.
+        { "Play", "UI" },
+        // The scene builders put a level together; the level does not know how it was built.
+        { "Play", "Scenes" },
+        // The scene builders compose the UI; the UI does not know how its scene was built.
+        { "UI", "Scenes" },
+        // Start-up runs inside scenes the builders made, by their names only.
+        { "Boot", "Scenes" },
+        // The level loader reads through the asset manager; the assets and tables know nothing of levels.
+        { "Boot", "Levels" },
+        // The path layer's touching-run queries read a chain through IBallChain.
+        { "Paths", "Chains" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Forbidden))]
+    public void ALowerLayerNeverReachesUp(string lower, string upper)
+    {
+        var found = NamespaceScan.References(lower, upper);
+        Assert.True(found.Count == 0, "Beadline." + lower + " refers to Beadline." + upper + " at " + string.Join(", ", found));
+    }
+
+    public static TheoryData<string> AboveCore => new(NamespaceScan.GameNamespaces.Where(n => n != "Core"));
+
+    [Theory]
+    [MemberData(nameof(AboveCore))]
+    public void CoreIsTheBottomAndRefersToNoOtherGameNamespace(string upper)
+    {
+        var found = NamespaceScan.References("Core", upper);
+        Assert.True(found.Count == 0, "Beadline.Core refers to Beadline." + upper + " at " + string.Join(", ", found));
+    }
+
+    // The scan itself must see references, or the rows above would pass for nothing.
+    [Theory]
+    [InlineData("using Beadline.Profile;\nclass A { }", "Profile", new[] { 1 })]
+    [InlineData("using static Beadline.Profile.StoreKeys;", "Profile", new[] { 1 })]
+    [InlineData("using K = Beadline.Profile.User;", "Profile", new[] { 1 })]
+    [InlineData("class A {\n  int x = Beadline.UI.GameUI.Count;\n}", "UI", new[] { 2 })]
+    [InlineData("class A {\n\n  void F() => UI.GameUI.LoadMap();\n}", "UI", new[] { 3 })]
+    [InlineData("class A { Engine.UI.Image? i; }", "UI", new int[0])]
+    [InlineData("// using Beadline.Profile;\n/* Profile.User */ class A { string s = \"Profile.User\"; }", "Profile", new int[0])]
+    [InlineData("using Beadline.Core;\nclass A { }", "Profile", new int[0])]
+    public void TheScanFindsEveryFormOfReference(string source, string target, int[] lines)
+    {
+        Assert.Equal(lines, NamespaceScan.ReferenceLines(source, target));
+    }
+
+    [Fact]
+    public void TheScanSeesTheSourcesThemselves()
+    {
+        // The score bar is built by the scenes: a real, allowed downward reference.
+        Assert.NotEmpty(NamespaceScan.References("Scenes", "Play"));
+    }
+}
