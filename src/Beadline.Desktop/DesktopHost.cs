@@ -1,7 +1,7 @@
-using Beadline.Audio;
-using Beadline.Core;
 using System.Globalization;
 using System.Reflection;
+using Beadline.Audio;
+using Beadline.Core;
 using Beadline.Desktop.Diagnostics;
 using Beadline.Engine.Audio;
 using Beadline.Engine.Services;

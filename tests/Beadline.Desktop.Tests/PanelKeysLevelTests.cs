@@ -1,3 +1,4 @@
+using Beadline.Core;
 using Beadline.Desktop.Devices;
 using Beadline.Engine;
 using Beadline.Engine.Scenes;
@@ -5,7 +6,6 @@ using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Play;
 using Beadline.Profile;
-using Beadline.Core;
 using Beadline.Scenes;
 using Beadline.UI;
 

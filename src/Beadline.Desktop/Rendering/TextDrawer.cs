@@ -1,9 +1,9 @@
 using System.Numerics;
 using Beadline.Engine.Rendering;
-using RectF = Beadline.Engine.RectF;
 using FontStashSharp;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework.Graphics;
+using RectF = Beadline.Engine.RectF;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 

@@ -81,8 +81,7 @@ internal static class BallSounds
         });
         bank["arrow"] = Render("arrow", 0.26f, 0.45f, b =>
         {
-            SoundSynth.Add(b, 0f, new Tone(Wave.Square, 2200f, 500f, 0.22f, Envelope.Pluck(0.22f), 0.5f)
-                with { VibratoHz = 30f, VibratoDepth = 0.5f, LowPass = 5000f });
+            SoundSynth.Add(b, 0f, new Tone(Wave.Square, 2200f, 500f, 0.22f, Envelope.Pluck(0.22f), 0.5f) with { VibratoHz = 30f, VibratoDepth = 0.5f, LowPass = 5000f });
             Slide(b, 0f, 1100f, 250f, 0.22f, 0.3f, Wave.Saw);
         });
         bank["ballBomb"] = Render("ballBomb", 1f, 0.85f, b =>

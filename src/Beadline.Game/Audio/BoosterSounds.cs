@@ -32,8 +32,7 @@ internal static class BoosterSounds
         bank["twister"] = Render("twister", 1.3f, 0.6f, b =>
         {
             Whoosh(b, 0f, 1.3f, 0.6f, 800f, 2500f, 331, highPass: 300f);
-            SoundSynth.Add(b, 0f, new Tone(Wave.Sine, 500f, 1200f, 1.3f, Envelope.Pad(0.4f, 0.6f), 0.2f)
-                with { VibratoHz = 5f, VibratoDepth = 3f });
+            SoundSynth.Add(b, 0f, new Tone(Wave.Sine, 500f, 1200f, 1.3f, Envelope.Pad(0.4f, 0.6f), 0.2f) with { VibratoHz = 5f, VibratoDepth = 3f });
             Tremolo(b, 6f, 0.4f);
         });
         bank["meteorolite"] = Render("meteorolite", 0.8f, 0.7f, b =>

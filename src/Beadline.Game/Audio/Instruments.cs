@@ -65,8 +65,7 @@ internal static class Instruments
         foreach (int n in midiNotes)
         {
             float hz = SoundSynth.Hz(n);
-            SoundSynth.Add(b, at, Tone.Steady(wave, hz, dur, Envelope.Pad(MathF.Min(0.08f, dur * 0.3f), dur * 0.5f), gain)
-                with { LowPass = 1800f, VibratoHz = 4.5f, VibratoDepth = 0.04f }, wrap);
+            SoundSynth.Add(b, at, Tone.Steady(wave, hz, dur, Envelope.Pad(MathF.Min(0.08f, dur * 0.3f), dur * 0.5f), gain) with { LowPass = 1800f, VibratoHz = 4.5f, VibratoDepth = 0.04f }, wrap);
         }
     }
 }

@@ -32,8 +32,7 @@ internal sealed class LoopScore
     }
 
     public void SquareLead(float beat, float beats, int midi, float gain) =>
-        Add(Buffer, beat * Beat, Tone.Steady(Wave.Square, Hz(midi), beats * Beat, new Envelope(0.01f, 0.15f, 0.6f, 0.06f), gain)
-            with { LowPass = 2400f, VibratoHz = 5.5f, VibratoDepth = 0.08f }, wrap: true);
+        Add(Buffer, beat * Beat, Tone.Steady(Wave.Square, Hz(midi), beats * Beat, new Envelope(0.01f, 0.15f, 0.6f, 0.06f), gain) with { LowPass = 2400f, VibratoHz = 5.5f, VibratoDepth = 0.08f }, wrap: true);
 
     public void Bass(float beat, float beats, int midi, float gain)
     {
@@ -47,8 +46,7 @@ internal sealed class LoopScore
     {
         float len = beats * Beat + 0.25f;
         foreach (int n in midiNotes)
-            Add(Buffer, beat * Beat, Tone.Steady(Wave.Triangle, Hz(n), len, Envelope.Pad(0.12f, 0.35f), gain)
-                with { LowPass = 1500f, VibratoHz = 4f, VibratoDepth = 0.05f }, wrap: true);
+            Add(Buffer, beat * Beat, Tone.Steady(Wave.Triangle, Hz(n), len, Envelope.Pad(0.12f, 0.35f), gain) with { LowPass = 1500f, VibratoHz = 4f, VibratoDepth = 0.05f }, wrap: true);
     }
 
     public void Pluck(float beat, int midi, float gain) =>

@@ -20,8 +20,7 @@ internal static class PanelSounds
         bank[SoundBank.Failure] = Render(SoundBank.Failure, 0.6f, 0.45f, b =>
         {
             SoundSynth.Add(b, 0f, new Tone(Wave.Square, 392f, 370f, 0.18f, Envelope.Pad(0.01f, 0.06f), 0.5f) with { LowPass = 1200f });
-            SoundSynth.Add(b, 0.2f, new Tone(Wave.Square, 311f, 294f, 0.35f, Envelope.Pad(0.01f, 0.2f), 0.5f)
-                with { LowPass = 1200f, VibratoHz = 6f, VibratoDepth = 0.3f });
+            SoundSynth.Add(b, 0.2f, new Tone(Wave.Square, 311f, 294f, 0.35f, Envelope.Pad(0.01f, 0.2f), 0.5f) with { LowPass = 1200f, VibratoHz = 6f, VibratoDepth = 0.3f });
         });
         bank["continuePanel"] = Render("continuePanel", 0.95f, 0.5f, b =>
         {
@@ -49,8 +48,7 @@ internal static class PanelSounds
         });
         bank[SoundBank.Chest] = Render(SoundBank.Chest, 1.2f, 0.55f, b =>
         {
-            SoundSynth.Add(b, 0f, new Tone(Wave.Saw, 140f, 220f, 0.3f, Envelope.Pad(0.05f, 0.1f), 0.3f)
-                with { LowPass = 700f, VibratoHz = 9f, VibratoDepth = 0.8f });
+            SoundSynth.Add(b, 0f, new Tone(Wave.Saw, 140f, 220f, 0.3f, Envelope.Pad(0.05f, 0.1f), 0.3f) with { LowPass = 700f, VibratoHz = 9f, VibratoDepth = 0.8f });
             Thump(b, 0.28f, 200f, 90f, 0.12f, 0.6f);
             Arpeggio(b, 0.3f, 0.05f, 0.5f, 0.45f, 79, 84, 88, 91, 96);
             Chord(b, 0.4f, 0.75f, 0.1f, Wave.Triangle, false, 72, 76, 79, 84);

@@ -30,8 +30,7 @@ internal static class PlaySounds
         bank["slow"] = Render("slow", 0.7f, 0.5f, b =>
         {
             var env = Envelope.Pad(0.02f, 0.3f);
-            SoundSynth.Add(b, 0f, new Tone(Wave.Triangle, 880f, 330f, 0.65f, env, 0.5f)
-                with { VibratoHz = 6f, VibratoDepth = 0.4f, LowPass = 2000f });
+            SoundSynth.Add(b, 0f, new Tone(Wave.Triangle, 880f, 330f, 0.65f, env, 0.5f) with { VibratoHz = 6f, VibratoDepth = 0.4f, LowPass = 2000f });
             SoundSynth.Add(b, 0f, new Tone(Wave.Sine, 440f, 165f, 0.65f, env, 0.4f));
         });
         bank["stop"] = Render("stop", 0.5f, 0.5f, b =>
@@ -42,22 +41,19 @@ internal static class PlaySounds
         });
         bank["back"] = Render("back", 0.6f, 0.5f, b =>
         {
-            SoundSynth.Add(b, 0f, new Tone(Wave.Noise, 1500f, 6000f, 0.55f, new Envelope(0.4f, 0f, 1f, 0.15f), 0.5f)
-                with { Seed = 221, HighPass = 500f });
+            SoundSynth.Add(b, 0f, new Tone(Wave.Noise, 1500f, 6000f, 0.55f, new Envelope(0.4f, 0f, 1f, 0.15f), 0.5f) with { Seed = 221, HighPass = 500f });
             SoundSynth.Add(b, 0f, new Tone(Wave.Triangle, 700f, 350f, 0.55f, Envelope.Pad(0.05f, 0.2f), 0.4f) with { LowPass = 2500f });
         });
         bank["flower"] = Render("flower", 0.5f, 0.5f, b =>
         {
-            SoundSynth.Add(b, 0f, new Tone(Wave.Triangle, 300f, 700f, 0.25f, Envelope.Pluck(0.25f), 0.6f)
-                with { VibratoHz = 12f, VibratoDepth = 1f, LowPass = 3000f });
+            SoundSynth.Add(b, 0f, new Tone(Wave.Triangle, 300f, 700f, 0.25f, Envelope.Pluck(0.25f), 0.6f) with { VibratoHz = 12f, VibratoDepth = 1f, LowPass = 3000f });
             Bell(b, 0.05f, Hz(93), 0.3f, 0.4f);
             Bell(b, 0.1f, Hz(100), 0.3f, 0.3f);
         });
         bank[SoundBank.Rolling] = Render(SoundBank.Rolling, 1.6f, 0.5f, Rolling);
         bank[SoundBank.BlackHole1] = Render(SoundBank.BlackHole1, 1.1f, 0.6f, b =>
         {
-            SoundSynth.Add(b, 0f, new Tone(Wave.Saw, 300f, 60f, 1.05f, Envelope.Pad(0.1f, 0.5f), 0.5f)
-                with { LowPass = 900f, VibratoHz = 7f, VibratoDepth = 1.5f });
+            SoundSynth.Add(b, 0f, new Tone(Wave.Saw, 300f, 60f, 1.05f, Envelope.Pad(0.1f, 0.5f), 0.5f) with { LowPass = 900f, VibratoHz = 7f, VibratoDepth = 1.5f });
             Whoosh(b, 0f, 1.05f, 0.5f, 4000f, 300f, 231);
         });
         bank[SoundBank.BlackHole2] = Render(SoundBank.BlackHole2, 1f, 0.6f, b =>

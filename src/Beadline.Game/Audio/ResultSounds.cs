@@ -59,8 +59,7 @@ internal static class ResultSounds
             for (int i = 0; i < fall.Length; i++)
             {
                 float len = i == 3 ? 0.9f : 0.33f;
-                SoundSynth.Add(b, i * 0.35f, Tone.Steady(Wave.Saw, Hz(fall[i]), len, Envelope.Pad(0.03f, len * 0.5f), 0.4f)
-                    with { LowPass = 900f, VibratoHz = i == 3 ? 5f : 0f, VibratoDepth = 0.35f });
+                SoundSynth.Add(b, i * 0.35f, Tone.Steady(Wave.Saw, Hz(fall[i]), len, Envelope.Pad(0.03f, len * 0.5f), 0.4f) with { LowPass = 900f, VibratoHz = i == 3 ? 5f : 0f, VibratoDepth = 0.35f });
             }
         });
         bank["petMoving"] = Render("petMoving", 1.6f, 0.45f, b =>
@@ -77,6 +76,5 @@ internal static class ResultSounds
 
     // Soft brass-like note: low-passed saw with a little vibrato.
     private static void Brass(float[] b, float at, int midi, float len, float gain) =>
-        SoundSynth.Add(b, at, Tone.Steady(Wave.Saw, Hz(midi), len, Envelope.Pad(0.02f, len * 0.4f), gain)
-            with { LowPass = 2200f, VibratoHz = 5f, VibratoDepth = 0.1f });
+        SoundSynth.Add(b, at, Tone.Steady(Wave.Saw, Hz(midi), len, Envelope.Pad(0.02f, len * 0.4f), gain) with { LowPass = 2200f, VibratoHz = 5f, VibratoDepth = 0.1f });
 }

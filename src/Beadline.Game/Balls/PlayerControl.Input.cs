@@ -1,5 +1,5 @@
-using Beadline.Core;
 using System.Numerics;
+using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Physics;
 using Beadline.Engine.Rendering;

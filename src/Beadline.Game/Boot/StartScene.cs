@@ -1,16 +1,16 @@
 using System.Collections;
+using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Animation;
 using Beadline.Engine.Localization;
 using Beadline.Engine.Routines;
+using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Engine.Tweens;
 using Beadline.Engine.UI;
 using Beadline.Profile;
-using Beadline.Core;
 using Beadline.UI;
-using Beadline.Engine.Scenes;
 
 namespace Beadline.Boot;
 

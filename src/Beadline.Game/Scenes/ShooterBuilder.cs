@@ -1,7 +1,7 @@
-using Beadline.Core;
 using System.Numerics;
 using Beadline.Art;
 using Beadline.Balls;
+using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Animation;
 using Beadline.Engine.Physics;

@@ -31,10 +31,20 @@ public static class ConfigTables
 
     private static ChestConfig Chest(string id, int type, int maxitem, int gold, int lightning, int hammer, int twister,
         int meteorolite, int lifetime, int petgold, string dec) => new()
-    {
-        chestid = id, type = type, maxitem = maxitem, gold = gold, laser = 0, lightning = lightning, hammer = hammer,
-        twister = twister, meteorolite = meteorolite, lifetime = lifetime, petgold = petgold, dec = dec,
-    };
+        {
+            chestid = id,
+            type = type,
+            maxitem = maxitem,
+            gold = gold,
+            laser = 0,
+            lightning = lightning,
+            hammer = hammer,
+            twister = twister,
+            meteorolite = meteorolite,
+            lifetime = lifetime,
+            petgold = petgold,
+            dec = dec,
+        };
 
     public static IEnumerable<ChestConfig> Chests() => new[]
     {
@@ -86,9 +96,19 @@ public static class ConfigTables
 
     private static PetConfig Pet(string id, string name, string skill, int unlock, int upgrade, int perLevel, string chest, int giftPerLevel, int gift) => new()
     {
-        id = id, name = name, skilltype = skill, maxlv = 10, unlockcost = unlock, upgradecost = upgrade,
-        upgradecost_perlevel = perLevel, energycost = 100, energycost_perlevel = 2, extraenergy_show = 3,
-        chestid = chest, gifttime_perlevel = giftPerLevel, gifttime = gift,
+        id = id,
+        name = name,
+        skilltype = skill,
+        maxlv = 10,
+        unlockcost = unlock,
+        upgradecost = upgrade,
+        upgradecost_perlevel = perLevel,
+        energycost = 100,
+        energycost_perlevel = 2,
+        extraenergy_show = 3,
+        chestid = chest,
+        gifttime_perlevel = giftPerLevel,
+        gifttime = gift,
     };
 
     public static IEnumerable<Quest> Quests() => new[]

@@ -30,7 +30,8 @@ public static class PathFamilies
 
     private static PathFamily Hook() => new()
     {
-        Code = "F01", Name = "Hook",
+        Code = "F01",
+        Name = "Hook",
         Build = () => new() { DesignCurve.Sweep(0, -0.4, -20, 300, true, HoldThen(9.4, 4.6, 0.35), HoldThen(4.4, 3.0, 0.35)) },
         Gun = new(0, -0.4),
         Stands = new Pt[] { new(8.8, 1.6), new(-3.2, -0.8) },
@@ -39,7 +40,8 @@ public static class PathFamilies
 
     private static PathFamily DoubleWave() => new()
     {
-        Code = "F02", Name = "Double wave",
+        Code = "F02",
+        Name = "Double wave",
         Build = () => new() { Wave() },
         Gun = new(0, 0.1),
         TwoGuns = new Pt[] { new(0, 0.1), new(-2.0, 0.1) },
@@ -64,7 +66,8 @@ public static class PathFamilies
 
     private static PathFamily Horseshoe() => new()
     {
-        Code = "F03", Name = "Horseshoe",
+        Code = "F03",
+        Name = "Horseshoe",
         Build = () => new() { DesignCurve.Sweep(0, -0.6, 250, 280, true, HoldThen(9.2, 6.0, 0.55), HoldThen(4.3, 3.0, 0.55)) },
         Gun = new(0, -0.6),
         Stands = new Pt[] { new(1.6, -3.2), new(-3.2, -0.8) },
@@ -73,7 +76,8 @@ public static class PathFamilies
 
     private static PathFamily HorseshoeRight() => new()
     {
-        Code = "F03r", Name = "Horseshoe opening to the right",
+        Code = "F03r",
+        Name = "Horseshoe opening to the right",
         // b drops fast at first (ease-out) so the road leaves the top edge instead of running along it.
         Build = () => new() { DesignCurve.Sweep(-0.6, -0.2, 56, 264, false, Linear(8.6, 8.3), EaseOut(5.3, 4.4, 0.10)) },
         Gun = new(-0.6, -0.2),
@@ -83,7 +87,8 @@ public static class PathFamilies
 
     private static PathFamily Ring() => new()
     {
-        Code = "F04", Name = "Ring around the shooter",
+        Code = "F04",
+        Name = "Ring around the shooter",
         Build = () => new() { DesignCurve.Sweep(0, -0.2, 0, 320, true, Linear(9.4, 7.0), Linear(4.6, 3.6)) },
         Gun = new(0, -0.2),
         Stands = new Pt[] { new(-3.6, -0.4), new(3.2, -0.8) },
@@ -92,7 +97,8 @@ public static class PathFamilies
 
     private static PathFamily Serpent() => new()
     {
-        Code = "F05", Name = "Serpent",
+        Code = "F05",
+        Name = "Serpent",
         Build = () => new()
         {
             new Turtle(new Pt(-9.4, 3.2), 0).ForwardToX(6.0, 0.1).Right(1.8, 180).ForwardToX(-5.6, 0.1)
@@ -105,7 +111,8 @@ public static class PathFamilies
 
     private static PathFamily Meander() => new()
     {
-        Code = "F06", Name = "Meander",
+        Code = "F06",
+        Name = "Meander",
         Build = () => new()
         {
             new Turtle(new Pt(-7.2, 4.5), -90).ForwardToY(-2.3, -0.2).Left(2.4, 180).ForwardToY(2.0, 0.2)
@@ -117,7 +124,8 @@ public static class PathFamilies
 
     private static PathFamily Snail() => new()
     {
-        Code = "F07", Name = "Snail",
+        Code = "F07",
+        Name = "Snail",
         Build = () => new() { DesignCurve.Sweep(0, -0.2, 180, 520, true, Linear(9.4, 3.8), Linear(4.6, 2.4)) },
         Gun = new(0, -0.2),
         Flowers = new Pt[] { new(-8.4, -4.4), new(8.8, -4.4), new(8.8, 3.6) },
@@ -125,7 +133,8 @@ public static class PathFamilies
 
     private static PathFamily BoxSpiral() => new()
     {
-        Code = "F08", Name = "Box spiral",
+        Code = "F08",
+        Name = "Box spiral",
         Build = () => new() { DesignCurve.Sweep(0, -0.2, 0, 450, true, Linear(9.3, 4.4), Linear(4.6, 2.5), 2.6) },
         Gun = new(0, -0.2),
         Stands = new Pt[] { new(3.2, 0.4), new(-4.4, -1.6) },
@@ -134,7 +143,9 @@ public static class PathFamilies
 
     private static PathFamily FigureEight() => new()
     {
-        Code = "F09", Name = "Figure-eight", Crossings = 1,
+        Code = "F09",
+        Name = "Figure-eight",
+        Crossings = 1,
         Build = () => new()
         {
             DesignCurve.Join(
@@ -149,7 +160,9 @@ public static class PathFamilies
 
     private static PathFamily Curl() => new()
     {
-        Code = "F10", Name = "Curl", Crossings = 1,
+        Code = "F10",
+        Name = "Curl",
+        Crossings = 1,
         Build = () => new()
         {
             Loop(new Turtle(new Pt(-8.0, -4.6), 90).Forward(6.0, -0.2).Right(2.2, 90).ForwardToX(-2.5, 0.15))
@@ -164,7 +177,8 @@ public static class PathFamilies
 
     private static PathFamily TwinU() => new()
     {
-        Code = "F11", Name = "Twin U",
+        Code = "F11",
+        Name = "Twin U",
         Build = () =>
         {
             var a = new Turtle(new Pt(-2.4, 4.4), -90).ForwardToY(-1.9, -0.25).Right(3.0, 180).ForwardToY(2.8, 0.25)
@@ -178,7 +192,8 @@ public static class PathFamilies
 
     private static PathFamily DoubleSpiral() => new()
     {
-        Code = "F12", Name = "Double spiral",
+        Code = "F12",
+        Name = "Double spiral",
         Build = () =>
         {
             // A straight lead-in up the left edge keeps the first road piece from bending tightly.
@@ -193,7 +208,8 @@ public static class PathFamilies
 
     private static PathFamily NestedRings() => new()
     {
-        Code = "F13", Name = "Nested rings",
+        Code = "F13",
+        Name = "Nested rings",
         Build = () => new()
         {
             DesignCurve.Sweep(0, -0.2, -35, 300, true, SmoothOver(9.4 / Math.Cos(35 * Math.PI / 180), 8.9, 0.15), Linear(4.7, 4.65)),
@@ -206,7 +222,9 @@ public static class PathFamilies
 
     private static PathFamily Pretzel() => new()
     {
-        Code = "F14", Name = "Pretzel", Crossings = 2,
+        Code = "F14",
+        Name = "Pretzel",
+        Crossings = 2,
         Build = () => new()
         {
             // Lead and gap tuned so both crossings sit clear of the samples and 6 units apart.

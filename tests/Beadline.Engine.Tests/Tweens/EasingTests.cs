@@ -30,7 +30,7 @@ public sealed class EasingTests
         Assert.Equal(expected, Easing.Evaluate(ease, t), 4);
 
     [Fact]
-    public void Every_ease_starts_at_zero_and_ends_at_one() 
+    public void Every_ease_starts_at_zero_and_ends_at_one()
     {
         foreach (var ease in Enum.GetValues<Ease>())
         {

@@ -7,10 +7,10 @@ using Beadline.Engine;
 using Beadline.Engine.Audio;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Services;
-using Beadline.Levels;
 using Beadline.Engine.Storage;
-using Beadline.Profile;
+using Beadline.Levels;
 using Beadline.Play;
+using Beadline.Profile;
 using Beadline.Scenes;
 
 namespace Beadline.Game.Tests.Balls;

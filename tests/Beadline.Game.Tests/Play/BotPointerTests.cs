@@ -5,8 +5,8 @@ using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;
 using Beadline.Platform;
-using Beadline.Scenes;
 using Beadline.Play;
+using Beadline.Scenes;
 using Beadline.UI;
 
 namespace Beadline.Game.Tests.Play;
