@@ -1,4 +1,5 @@
 using System.Globalization;
+using Beadline.Engine;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 
@@ -16,15 +17,6 @@ public class Global : Singleton<Global>
     /// <summary>False: rewarded adverts are always shown. Nothing changes it.</summary>
     public static readonly bool NoAds = false;
 
-    /// <summary>
-    /// The profile's number of finished levels. Until the profile installs its own reader this
-    /// counts the stored level records, which is what the profile loads at start.
-    /// </summary>
-    public static Func<int> MaxLevelProvider = StoredMaxLevel;
-
-    /// <summary>Whether the player has rated the game; the platform bridge installs its answer.</summary>
-    public static Func<bool> IsRatedProvider = NotRated;
-
     /// <summary>The application version with the dots removed (1.0.3 gives 103).</summary>
     public int version = 103;
 
@@ -37,8 +29,6 @@ public class Global : Singleton<Global>
     /// <summary>Set when a level is won for the first time; tells the map to move the marker.</summary>
     public bool winNewLevel;
 
-    static Global() => GameContext.Track(ResetProviders);
-
     private Global()
     {
     }
@@ -48,12 +38,13 @@ public class Global : Singleton<Global>
 
     public bool ChineseVersion => Application.systemLanguage.Contains("Chinese", StringComparison.Ordinal);
 
-    public bool BeginerAvailable => MaxLevelProvider() > 9 && PrefStore.GetInt(StoreKeys.Beginer_LoginDay, 0) < 7;
+    public bool BeginerAvailable => MaxLevel() > 9 && PrefStore.GetInt(StoreKeys.Beginer_LoginDay, 0) < 7;
 
     public bool BeginerReweardAvailable =>
         BeginerAvailable && PrefStore.GetString(StoreKeys.Beginer_LoginDate, string.Empty) != Util.FormatDay(Clock.Now);
 
-    public bool IsRated => IsRatedProvider();
+    /// <summary>Whether the player has rated the game: the platform bridge's answer, no while there is none.</summary>
+    public bool IsRated => Object.FindObjectOfType<IRatingAnswer>()?.IsRateUs() ?? false;
 
     protected override void init()
     {
@@ -63,7 +54,7 @@ public class Global : Singleton<Global>
         Log.Info("Game Version, " + version.ToString(CultureInfo.InvariantCulture));
     }
 
-    public bool ShouldShowSuperSale() => firstLoad && MaxLevelProvider() > 9 && SuperSaleEndTick() > 0;
+    public bool ShouldShowSuperSale() => firstLoad && MaxLevel() > 9 && SuperSaleEndTick() > 0;
 
     /// <summary>
     /// Ticks left in the super-sale window, or -1 when no sale runs (always, in this edition).
@@ -81,19 +72,17 @@ public class Global : Singleton<Global>
         return IAPVersion ? (end - now).Ticks : -1;
     }
 
+    /// <summary>
+    /// The profile's number of finished levels: the live profile's count while one exists,
+    /// otherwise the stored level records, which is what the profile loads at start.
+    /// </summary>
+    public static int MaxLevel() => Object.FindObjectOfType<IPlayerProgress>()?.MaxLevel() ?? StoredMaxLevel();
+
     /// <summary>Counts the level star records from level 1 up to the first missing one (a 0-star win counts).</summary>
     public static int StoredMaxLevel()
     {
         int n = 0;
         while (n < 999 && PrefStore.HasKey(StoreKeys.LevelStar(n + 1))) n++;
         return n;
-    }
-
-    private static bool NotRated() => false;
-
-    private static void ResetProviders()
-    {
-        MaxLevelProvider = StoredMaxLevel;
-        IsRatedProvider = NotRated;
     }
 }

@@ -168,7 +168,7 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
         int attempt = LevelAttempts.Begin(level);
         Rand.Restart(attempt);
         if (attempt > 0) Log.Info($"Level {level.ToString(CultureInfo.InvariantCulture)}: attempt {(attempt + 1).ToString(CultureInfo.InvariantCulture)} in this session");
-        newLevel = level == Global.MaxLevelProvider() + 1;
+        newLevel = level == Global.MaxLevel() + 1;
         BallTemplates.FillMissing(this);
         PlayTemplates.FillMissing(this);
         LoadLevel();

@@ -13,7 +13,7 @@ namespace Beadline.Profile;
 /// once, and the life values are saved again on pause and quit. The component lives on an object
 /// kept across scene loads, beside the life refill counter.
 /// </summary>
-public sealed partial class User : SingletonMonoBehavior<User>
+public sealed partial class User : SingletonMonoBehavior<User>, IPlayerProgress
 {
     /// <summary>Highest level number whose record is loaded.</summary>
     public const int MaxLoadedLevels = 999;
@@ -49,16 +49,9 @@ public sealed partial class User : SingletonMonoBehavior<User>
     {
         base.Init();
         if (!inited) InitData();
-        Global.MaxLevelProvider = MaxLevel;
         Object.DontDestroyOnLoad(gameObject);
         // The refill counter must exist whenever the profile does: life changes reach it.
         if (LIFESAddCounter.get_instance() is null) gameObject.AddComponent<LIFESAddCounter>();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (Global.MaxLevelProvider.Target == this) Global.MaxLevelProvider = Global.StoredMaxLevel;
     }
 
     /// <summary>Loads every profile value from the store; a missing key gives its default.</summary>

@@ -76,16 +76,29 @@ public class GlobalTests : CoreFixture
         Assert.Equal(rewardAvailable, G.BeginerReweardAvailable);
     }
 
+    // A live profile and a platform bridge answer for themselves; without them the store's level
+    // records count and nobody has rated.
     [Fact]
-    public void Seams_take_installed_answers_and_a_fresh_context_restores_them()
+    public void The_live_profile_and_the_bridge_answer_while_they_exist()
     {
-        Global.MaxLevelProvider = () => 50;
-        Global.IsRatedProvider = () => true;
+        var answers = new GameObject("answers").AddComponent<FixedAnswers>();
         Assert.True(G.BeginerAvailable);
         Assert.True(G.IsRated);
-        EngineContext.Reset();
+        Assert.Equal(50, Global.MaxLevel());
+
+        Object.Destroy(answers.gameObject);
+        EngineLoop.Tick();
         Assert.False(G.BeginerAvailable);
         Assert.False(G.IsRated);
+        FinishLevels(2);
+        Assert.Equal(2, Global.MaxLevel());
+    }
+
+    private sealed class FixedAnswers : Behaviour, IPlayerProgress, IRatingAnswer
+    {
+        public int MaxLevel() => 50;
+
+        public bool IsRateUs() => true;
     }
 
     [Fact]

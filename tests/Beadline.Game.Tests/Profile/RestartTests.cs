@@ -41,7 +41,7 @@ public sealed class RestartTests : ProfileFixture, IDisposable
 
         Assert.Equal(3, again.MaxLevel());
         Assert.Equal((3, 0, 2), (again.LevelStar(1), again.LevelStar(2), again.LevelStar(3)));
-        Assert.Equal(3, Global.MaxLevelProvider());
+        Assert.Equal(3, Global.MaxLevel());
         Assert.Equal(("Roller", 75, 3, 5), (again.Name, again.Coin, again.Gem, again.starChestNum));
         Assert.Equal((2, 30), (again.BoosterLightning, again.BankCoin));
         Assert.True(again.HasFacade(FacadeType.Shooter, 2));

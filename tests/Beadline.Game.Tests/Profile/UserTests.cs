@@ -41,7 +41,7 @@ public class UserTests : ProfileFixture
 
         Assert.Equal(2, user.MaxLevel());
         Assert.Equal((3, 1, 0, 0), (user.LevelStar(1), user.LevelStar(2), user.LevelStar(3), user.LevelStar(4)));
-        Assert.Equal(2, Global.MaxLevelProvider());
+        Assert.Equal(2, Global.MaxLevel());
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class UserTests : ProfileFixture
         var global = Global.get_instance();
         Assert.True(global.winLevel);
         Assert.True(global.winNewLevel);
-        Assert.Equal(1, Global.MaxLevelProvider());
+        Assert.Equal(1, Global.MaxLevel());
     }
 
     [Fact]
@@ -289,10 +289,10 @@ public class UserTests : ProfileFixture
         var user = CreateUser();
         user.FinishLevel(1, 1);
         PrefStore.DeleteKey(StoreKeys.LevelStar(1));
-        Assert.Equal(1, Global.MaxLevelProvider());
+        Assert.Equal(1, Global.MaxLevel());
 
         Object.Destroy(user.gameObject);
         EngineLoop.Tick();
-        Assert.Equal(0, Global.MaxLevelProvider());
+        Assert.Equal(0, Global.MaxLevel());
     }
 }
