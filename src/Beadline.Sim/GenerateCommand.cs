@@ -24,7 +24,7 @@ public static class GenerateCommand
             switch (args[i])
             {
                 case "--levels" when i + 1 < args.Length:
-                    if (!TryRange(args[++i], out from, out to))
+                    if (!OptionValues.TryLevelRange(args[++i], out from, out to) || to > LevelPlanRows.Rows.Length)
                     {
                         JsonLine.Write(output, new JsonObject { ["error"] = $"--levels takes N or A-B with 1 <= A <= B <= {LevelPlanRows.Rows.Length}, not '{args[i]}'" });
                         return 2;
@@ -69,15 +69,5 @@ public static class GenerateCommand
         }
         output.WriteLine(new JsonObject { ["tables"] = new JsonArray(Beadline.Boot.ConfigTable.Names.Select(n => (JsonNode)n).ToArray()), ["out"] = outFolder }.ToJsonString());
         return allOk ? 0 : 1;
-    }
-
-    private static bool TryRange(string text, out int from, out int to)
-    {
-        var parts = text.Split('-');
-        from = to = 0;
-        if (parts.Length > 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out from)) return false;
-        if (parts.Length == 1) to = from;
-        else if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out to)) return false;
-        return from >= 1 && from <= to && to <= LevelPlanRows.Rows.Length;
     }
 }

@@ -47,7 +47,7 @@ public sealed record PlayOptions
                 case "--seed" when TryInt(value, out int seed):
                     options = options with { Seed = seed };
                     break;
-                case "--seconds" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds > 0 && seconds < 1e6:
+                case "--seconds" when OptionValues.TrySeconds(value, out double seconds):
                     options = options with { Seconds = seconds };
                     break;
                 case "--data-dir" when value is not null:

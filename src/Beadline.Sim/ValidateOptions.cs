@@ -64,13 +64,13 @@ public sealed record ValidateOptions
             bool ok = true;
             switch (args[i])
             {
-                case "--levels" when TryRange(value, out int first, out int last):
+                case "--levels" when OptionValues.TryLevelRange(value, out int first, out int last):
                     options = options with { First = first, Last = last };
                     break;
                 case "--seeds" when TryCount(value, out int seeds):
                     options = options with { Seeds = seeds };
                     break;
-                case "--seconds" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds > 0 && seconds < 1e6:
+                case "--seconds" when OptionValues.TrySeconds(value, out double seconds):
                     options = options with { Seconds = seconds };
                     break;
                 case "--jobs" when TryCount(value, out int jobs):
@@ -98,18 +98,6 @@ public sealed record ValidateOptions
 
     private static bool TryCount(string? text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
-
-    /// <summary>"A-B" or a single level "A".</summary>
-    private static bool TryRange(string? text, out int first, out int last)
-    {
-        first = last = 0;
-        if (text is null) return false;
-        int dash = text.IndexOf('-', StringComparison.Ordinal);
-        string a = dash < 0 ? text : text[..dash];
-        string b = dash < 0 ? text : text[(dash + 1)..];
-        return int.TryParse(a, NumberStyles.None, CultureInfo.InvariantCulture, out first) && first > 0
-            && int.TryParse(b, NumberStyles.None, CultureInfo.InvariantCulture, out last) && last >= first;
-    }
 
     /// <summary>The highest level number n such that the shipped level pack holds every level 1 … n.</summary>
     private static int ShippedLevelCount()
