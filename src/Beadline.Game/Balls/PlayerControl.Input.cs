@@ -22,13 +22,11 @@ public sealed partial class PlayerControl
     public const float LineZ = -10f;
 
     private static readonly int PlayerPositionMask = 1 << GameLayers.PlayerPosition;
-    private Vector3 lastPointer;
 
     protected override void Update()
     {
         var pointer = Input.mousePosition;
-        bool pointerMoved = pointer != lastPointer;
-        lastPointer = pointer;
+        bool pointerMoved = Input.pointerMoved;
         bool overUI = EventSystem.IsPointerOverUI();
         if (Input.touchCount > 0 && (Input.GetMouseButtonDown(0) || pointerMoved) && overUI) return;
 
