@@ -23,7 +23,7 @@ internal static class JugglerCrabBossArt
         new("Head", -0.7f, 0.3f, 0.7f, 1.45f, new Vector2(0f, 0.55f), 3, DrawStalks),
         new("Head/EyeL", -0.6f, 0.9f, -0.1f, 1.4f, new Vector2(-0.35f, 1.15f), 4, c => FrontEye(c, -0.35f, 1.15f, 0.19f, new SKColor(0xFF, 0xF6, 0xD0), new SKColor(0x30, 0x30, 0x60), angry: false)),
         new("Head/EyeR", 0.1f, 0.9f, 0.6f, 1.4f, new Vector2(0.35f, 1.15f), 4, c => FrontEye(c, 0.35f, 1.15f, 0.19f, new SKColor(0xFF, 0xF6, 0xD0), new SKColor(0x30, 0x30, 0x60), angry: false)),
-        new("Extra", -0.9f, 1.3f, 0.9f, 2.4f, new Vector2(0f, 1.8f), 5, DrawBalls),
+        new("Extra", -1.0f, 0.95f, 1.0f, 2.2f, new Vector2(0f, 1.5f), 5, DrawBalls),
     };
 
     private static void Claw(SKCanvas canvas, float s, float size)
@@ -82,12 +82,12 @@ internal static class JugglerCrabBossArt
         for (int i = 0; i < 3; i++)
         {
             float a = MathF.PI * 0.5f + (i - 1) * 0.95f;
-            float x = MathF.Cos(a) * 0.55f, y = 1.6f + MathF.Sin(a) * 0.35f;
-            using var ball = Lit(Oval(x, y, 0.2f, 0.2f), Palette.BallLight(i), Palette.BallBase(i), Palette.BallDark(i));
-            canvas.DrawCircle(x, y, 0.2f, ball);
+            float x = MathF.Cos(a) * 0.7f, y = 1.45f + MathF.Sin(a) * 0.45f;
+            using var ball = Lit(Oval(x, y, 0.26f, 0.26f), Palette.BallLight(i), Palette.BallBase(i), Palette.BallDark(i));
+            canvas.DrawCircle(x, y, 0.26f, ball);
             using var ink = Outline(Line * 0.7f);
-            canvas.DrawCircle(x, y, 0.2f, ink);
-            Glint(canvas, x - 0.07f, y + 0.07f, 0.07f, 0.04f, 210);
+            canvas.DrawCircle(x, y, 0.26f, ink);
+            Glint(canvas, x - 0.09f, y + 0.09f, 0.09f, 0.05f, 210);
         }
     }
 }

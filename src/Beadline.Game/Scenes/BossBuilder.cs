@@ -21,7 +21,10 @@ public static class BossBuilder
     public const int ShieldOrder = 30, BarOrder = 45, BeamOrder = 35;
 
     /// <summary>How far the creature stands above its stand's centre, and the bar above the creature.</summary>
-    public static readonly Vector3 CreatureOffset = new(0f, 0.55f, 0f), BarOffset = new(0f, 2.05f, 0f);
+    public static readonly Vector3 CreatureOffset = new(0f, 0.5f, 0f), BarOffset = new(0f, 2.5f, 0f);
+
+    /// <summary>The creature's size against its drawing.</summary>
+    public const float CreatureScale = 0.88f;
 
     /// <summary>Builds the four bosses and hands them to the game manager, in boss-type order.</summary>
     public static void Build(GameManager gm, ArtLibrary art)
@@ -52,6 +55,7 @@ public static class BossBuilder
     {
         var holder = GameObject.CreateChild(BossBase.AnimationChildName, parent);
         holder.transform.localPosition = CreatureOffset;
+        holder.transform.localScale = new Vector3(CreatureScale, CreatureScale, 1f);
         var placed = new Dictionary<string, Vector2>(StringComparer.Ordinal);
         foreach (var part in BossArt.Parts(n))
         {
