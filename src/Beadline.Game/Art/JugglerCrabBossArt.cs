@@ -17,8 +17,8 @@ internal static class JugglerCrabBossArt
 
     public static ShooterPartSpec[] Specs() => new ShooterPartSpec[]
     {
-        new("ArmL", -1.55f, -0.5f, -0.45f, 1.15f, new Vector2(-0.7f, 0.05f), 1, c => Claw(c, -1f, 1.2f)),
-        new("ArmR", 0.45f, -0.3f, 1.4f, 0.95f, new Vector2(0.7f, 0.05f), 1, c => Claw(c, 1f, 0.85f)),
+        new("ArmL", -1.7f, -0.5f, -0.3f, 1.75f, new Vector2(-0.7f, 0.05f), 1, c => Claw(c, -1f, 1.6f)),
+        new("ArmR", 0.35f, -0.3f, 1.55f, 1.4f, new Vector2(0.7f, 0.05f), 1, c => Claw(c, 1f, 1.1f)),
         new("Body", -1.1f, -0.95f, 1.1f, 0.75f, new Vector2(0f, -0.1f), 2, DrawBody),
         new("Head", -0.7f, 0.3f, 0.7f, 1.45f, new Vector2(0f, 0.55f), 3, DrawStalks),
         new("Head/EyeL", -0.6f, 0.9f, -0.1f, 1.4f, new Vector2(-0.35f, 1.15f), 4, c => FrontEye(c, -0.35f, 1.15f, 0.19f, new SKColor(0xFF, 0xF6, 0xD0), new SKColor(0x30, 0x30, 0x60), angry: false)),
