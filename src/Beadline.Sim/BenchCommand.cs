@@ -13,6 +13,7 @@ public static class BenchCommand
         new BenchWorkload("chainUpdate", ChainUpdateBench.Run),
         new BenchWorkload("heavyLevel", LevelRunBench.HeavyLevel),
         new BenchWorkload("botRun", LevelRunBench.BotRun),
+        new BenchWorkload("bossLevel", LevelRunBench.BossRun),
     };
 
     public static int Run(string[] args, TextWriter output)

@@ -10,7 +10,9 @@ namespace Beadline.Sim;
 /// on its roads at once (<see cref="HeaviestTwoChainLevel"/>), played by the bot for 60 s of game
 /// time (from scratch again whenever a run ends sooner) after one untimed run to warm up; the ratio
 /// is game time over the wall time of its frames (the scene builds not counted). <c>botRun</c>:
-/// one full bot run of level 1, the scene build included.
+/// one full bot run of level 1, the scene build included. <c>bossLevel</c>: one full bot run of
+/// <see cref="BossLevel"/>, the last and strongest boss (its attacks, shields and moves included),
+/// the scene build included.
 /// </summary>
 public static class LevelRunBench
 {
@@ -36,9 +38,16 @@ public static class LevelRunBench
         return new BenchResult(wall * 1000, wall > 0 ? Math.Round(game / wall, 1) : null, frames > 0 ? Math.Round(alloc / frames, 1) : null);
     }
 
-    public static BenchResult BotRun()
+    /// <summary>The boss level the <c>bossLevel</c> workload plays.</summary>
+    public const int BossLevel = 200;
+
+    public static BenchResult BotRun() => FullRun(1);
+
+    public static BenchResult BossRun() => FullRun(BossLevel);
+
+    private static BenchResult FullRun(int level)
     {
-        var run = PlayRun.Execute(new PlayOptions { Level = 1, Seed = 1, Bot = true });
+        var run = PlayRun.Execute(new PlayOptions { Level = level, Seed = 1, Bot = true });
         double ratio = run.WallSeconds > 0 ? Math.Round(run.GameSeconds / run.WallSeconds, 1) : 0;
         return new BenchResult(run.WallSeconds * 1000, ratio, Math.Round(run.AllocBytesPerFrame, 1));
     }

@@ -11,7 +11,8 @@ namespace Beadline.Art;
 /// "start/sparkle", "start/bubble", "start/glow", "start/rays", "start/btn_play",
 /// "path/road" (repeating), "path/road_shadow", "path/start", "path/end", "path/end_glow",
 /// "game/background"; the special balls' spheres, overlays, badges and effect pieces (see <see cref="BallArt"/>);
-/// the shooter skins and their pads and looks, "shooter/..." (see <see cref="ShooterArt"/>);
+/// the shooter skins and their pads and looks, "shooter/..." (see <see cref="ShooterArt"/>); the bosses, their
+/// shield, beams and hit-point bar, "boss/..." (see <see cref="BossArt"/>);
 /// the level interface's pictures, "hud/..." (see <see cref="HudArt"/>); the reward icons, "reward/..."
 /// (see <see cref="RewardIconArt"/>).
 /// </summary>
@@ -63,6 +64,7 @@ public sealed class ArtLibrary
         var loose = new List<Sprite>[5];
         var ballArt = Task.Run(BallArt.BuildAll);
         var shooterArt = Task.Run(ShooterArt.Build);
+        var bossArt = Task.Run(BossArt.Build);
         var hudArt = Task.Run(HudArt.Build);
         Parallel.Invoke(
             () => Parallel.For(0, sets.Length, c => sets[c] = MarbleArt.Build(c)),
@@ -80,6 +82,7 @@ public sealed class ArtLibrary
         library.Add(StartArt.BuildTitle(sets));
         foreach (var sprite in ballArt.Result) library.Add(sprite);
         foreach (var sprite in shooterArt.Result) library.Add(sprite);
+        foreach (var sprite in bossArt.Result) library.Add(sprite);
         foreach (var sprite in hudArt.Result) library.Add(sprite);
 
         library.BuildMilliseconds = (Clock.Now - start).TotalMilliseconds;

@@ -50,6 +50,7 @@ public static class SoundBank
         [
             BallSounds.AddTo,
             PlaySounds.AddTo,
+            BossSounds.AddTo,
             BoosterSounds.AddTo,
             PanelSounds.AddTo,
             ResultSounds.AddTo,

@@ -57,7 +57,7 @@ public sealed partial class Bot
             case BotTargetKind.Flower:
                 return FlowerValue;
             case BotTargetKind.Boss:
-                return BossValue * (1f - danger);
+                return BotBoss.Value(gm.Boss, (LatencyFrames + target.Step * framesPerStep) * Beadline.Engine.Services.Time.FrameSeconds, danger);
         }
         var view = views[target.Chain];
         int k = target.Ball;

@@ -96,7 +96,7 @@ public sealed partial class GameManager
     /// <summary>
     /// The goal test of the play step. Clear-all: every chain is used up. Time: at the end of the
     /// clock, won with at least the first star's score, else lost. Collect and boss levels win
-    /// through their targets and the boss; a collect level whose chains are all used up (and no
+    /// through their targets and the boss's death; a collect level whose chains are all used up (and no
     /// stone is still rolling to the hole) before the last target is lost, with no continue offer.
     /// </summary>
     public bool CheckWin()
@@ -114,6 +114,9 @@ public sealed partial class GameManager
             case COMPLETE.Collect:
                 if (targetCount < data.limit && AllBallsDestroyed() && !StoneRolling()) LoseUsedUp();
                 return false;
+            case COMPLETE.KillBoss:
+                // The boss's death wins the run itself; the chains refill without end meanwhile.
+                return Boss is { IsDead: true };
             default:
                 return false;
         }

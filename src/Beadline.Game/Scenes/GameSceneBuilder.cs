@@ -21,7 +21,8 @@ namespace Beadline.Scenes;
 /// Builds the level scene: the camera, the meadow background "Bg", the object "Paths" for the
 /// roads, the world canvas "BattleCanvas" for score pop-ups, the twister's centre
 /// "TwisterRotation", the HUD with its score bar and the panel manager, the game manager (which
-/// loads the current level as it wakes: chains "Path" + i, roads, markers and holes), and the
+/// loads the current level as it wakes: chains "Path" + i, roads, markers and holes), the four
+/// bosses "Boss0" … "Boss3" (disabled; a boss level enables its own), and the
 /// shooter with its gun markers "LevelInfo/PlayerPositions". A level given on the command line
 /// becomes the stored current level first. Until a loading screen exists to announce the level,
 /// the game manager announces it itself on its first frame. A level that cannot be loaded leaves
@@ -51,7 +52,7 @@ public static class GameSceneBuilder
         _ = new GameObject(TwisterRotationName);
         GameHudBuilder.Build(art);
         ScoreBarBuilder.Attach(art);
-        var gm = BuildGameManager();
+        var gm = BuildGameManager(art);
         var shooter = ShooterBuilder.Build(art);
         if (gm.levelLoaded) return;
         // Nothing to play: the meadow and the HUD stay, without a shooter waiting for a level.
@@ -97,11 +98,13 @@ public static class GameSceneBuilder
         canvas.sortingLayerName = "Effect";
     }
 
-    private static GameManager BuildGameManager()
+    private static GameManager BuildGameManager(ArtLibrary art)
     {
         var go = new GameObject(GameManagerName);
         go.SetActive(false);
         var gm = go.AddComponent<GameManager>();
+        // The bosses are there before the level loads, so a boss level can enable its own.
+        BossBuilder.Build(gm, art);
         gm.configAsset = GameConfigEditor.CreateSceneAsset();
         gm.sounds = SoundManager.Clips;
         gm.announceLevelLoaded = !SceneManager.HasBuilder(GameScenes.Loading);
