@@ -147,11 +147,17 @@ public sealed partial class Ball
                 gm.PlaySound("lava");
                 break;
         }
-        if (gm.gameState != GameState.Win) gm.BallEnergyEffect(ball.Position);
+        if (gm.gameState != GameState.Win) ball.BallEnergyEffect(at);
     }
 
-    /// <summary>The energy particles from a removed ball to the pet's energy bar (when a pet plays).</summary>
-    public void BallEnergyEffect(Vector3 at) => GameManager.get_instance()?.BallEnergyEffect(at);
+    /// <summary>
+    /// The energy particles from a removed ball to the pet's energy bar, when a pet collects
+    /// energy in this level and the player has finished at least 5 levels.
+    /// </summary>
+    public void BallEnergyEffect(Vector3 at)
+    {
+        if (EnergyManager.get_instance() is { IsPetEnabled: true } pet && Global.MaxLevel() >= EnergyManager.FirstPetLevel) pet.BallEnergyEffect(at);
+    }
 
     private void FadeStep()
     {
