@@ -306,15 +306,16 @@ public static class BallEffects
         return root;
     }
 
-    // The worm's look: its picture and its wriggle "2" on the child "Worm"; the stone worm's own
-    // component, which moves, fades and removes it, is added with the creatures.
+    // The worm's look: the child "Worm" carries its wriggle "2", which rocks the picture "Body"
+    // (so the worm itself is free to grow and rise); the stone worm's own component, which moves,
+    // fades and removes it, is added with the creatures.
     private static GameObject StoneWorm(ArtLibrary art)
     {
         var root = GameObject.CreateTemplate("StoneWorm");
         var worm = GameObject.CreateChild(StoneWormChildName, root.transform);
-        Sprite(worm, BallTemplates.Find(art, EffectArt.StoneWorm), 6, BallTemplates.EffectLayer);
+        Sprite(GameObject.CreateChild("Body", worm.transform), BallTemplates.Find(art, EffectArt.StoneWorm), 6, BallTemplates.EffectLayer);
         var player = worm.AddComponent<AnimationPlayer>();
-        player.AddClip(new AnimationClipDef("2", 0.5f, true, ProceduralAnimators.Sway(string.Empty, 8f)));
+        player.AddClip(new AnimationClipDef("2", 0.5f, true, ProceduralAnimators.Sway("Body", 8f)));
         return root;
     }
 }
