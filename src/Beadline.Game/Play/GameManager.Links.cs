@@ -49,6 +49,10 @@ public sealed partial class GameManager
     {
         if (LevelScreen.controls is not { } hud || dragonfly is null) return;
         var go = Instantiate(dragonfly, hud.HudRoot);
+        // The HUD is laid out in canvas units; the dragonfly keeps its own size in the world.
+        var canvas = hud.HudRoot.lossyScale;
+        var size = dragonfly.transform.localScale;
+        if (canvas.X > 0f && canvas.Y > 0f) go.transform.localScale = new Vector3(size.X / canvas.X, size.Y / canvas.Y, size.Z);
         (go.GetComponent<Dragonfly>() ?? go.AddComponent<Dragonfly>()).Fly(position, hud.TargetPosition);
     }
 

@@ -57,6 +57,8 @@ public class FlyingCreatureTests
         run.Manager.CreateDragonfly(from);
         var fly = hud.GetComponentInChildren<Dragonfly>()!;
         Assert.NotNull(fly);
+        // Under the HUD's canvas it keeps its own size in the world.
+        Assert.Equal(run.Manager.dragonfly!.transform.localScale.X, fly.transform.lossyScale.X, 3);
         run.Seconds(0.3f);
         Assert.Equal(from, fly.transform.position);
         run.Seconds(0.4f + Dragonfly.FlightSeconds(from, hud.TargetPosition));
