@@ -167,7 +167,8 @@ public sealed partial class Ball
     }
 
     // The sphere fades through "_Alpha"; its overlays, shadow and badge fade along, and the ball
-    // swells a little as it goes, so a removal reads as a pop rather than a blink.
+    // swells a little as it goes, so a removal reads as a pop rather than a blink. A ball already
+    // shrunk away (a bomb that went off) stays hidden.
     private void ApplyAlpha(float a)
     {
         ballRenderer?.material.SetFloat(Material.AlphaProperty, type == BallType.Bomb ? Math.Min(a, 0.01f) : a);
@@ -176,6 +177,7 @@ public sealed partial class Ball
         {
             if (renderers[i] is SpriteRenderer s && !ReferenceEquals(s, ballRenderer)) s.alpha = Math.Min(s.alpha, a);
         }
+        if (transform.localScale == Vector3.Zero) return;
         float swell = 1f + 0.3f * (1f - a);
         transform.localScale = new Vector3(swell, swell, 1f);
     }

@@ -28,6 +28,9 @@ public class BombTests
         c.Step(2);
         Assert.Equal(new[] { bomb, balls[4], balls[5], balls[2], balls[1] }.ToHashSet(), c.H.Destroyed.ToHashSet());
         Assert.Contains("ballBomb", c.Played);
+        // The bomb fades out hidden.
+        Assert.True(Object.Exists(bomb));
+        Assert.Equal(Vector3Zero, bomb.transform.localScale);
         // Frozen: neither the chain nor the clock moved.
         Assert.Equal(head, c.Chain.ballsOnPath[0].indexInPathArray);
         Assert.Equal(clock, c.Manager.gameTimer);
