@@ -13,7 +13,7 @@ public sealed partial class GameManager
     /// <summary>Radius of the pet's energy-ball blast.</summary>
     public const float EnergyBallRange = 2.25f;
 
-    /// <summary>How much nearer than its own reach (blast radius plus this) a blast hits the flower.</summary>
+    /// <summary>A blast hits a showing flower closer than its radius plus this.</summary>
     public const float FlowerBlastMargin = 0.5f;
 
     /// <summary>
