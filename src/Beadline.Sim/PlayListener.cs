@@ -1,4 +1,5 @@
 using Beadline.Balls;
+using Beadline.Bosses;
 using Beadline.Core;
 using Beadline.Engine.Services;
 using Beadline.Play;
@@ -8,8 +9,9 @@ namespace Beadline.Sim;
 /// <summary>
 /// Listens to a level run: counts shots and destroyed balls, and with an output writes one JSON
 /// line per event (<c>ballDestroyed</c>, <c>combo</c>, <c>score</c>, <c>state</c>, <c>powerUp</c>,
-/// <c>win</c>, <c>lose</c>), each with the game time <c>t</c> in seconds since the listener was made
-/// (the start of the run).
+/// <c>win</c>, <c>lose</c>, and the creatures' <c>bombs</c>, <c>fireworms</c>, <c>flowerShown</c>,
+/// <c>flowerHidden</c>, <c>flowerHit</c>, <c>dragonfly</c>), each with the game time <c>t</c> in
+/// seconds since the listener was made (the start of the run).
 /// </summary>
 public sealed class PlayListener
 {
@@ -20,6 +22,9 @@ public sealed class PlayListener
     private readonly double startTime = Time.timeAsDouble;
     private GameState? lastState;
     private bool loseWritten;
+    private int bombsGoneOff, flowersHit;
+    private bool flowerShowing;
+    private readonly HashSet<Dragonfly> dragonflies = new();
 
     public PlayListener(TextWriter? output)
     {
@@ -64,6 +69,49 @@ public sealed class PlayListener
         }
         if (!Listens(gm.onCombo, onCombo)) gm.onCombo += onCombo;
         if (!Listens(gm.onSetPowerUp, onPowerUp)) gm.onSetPowerUp += onPowerUp;
+        WatchCreatures();
+    }
+
+    // The creatures are watched from outside: bombs gone off, the flower's showings and hits, and
+    // every dragonfly sent to the HUD.
+    private void WatchCreatures()
+    {
+        if (ScarabRushManager.get_instance() is { } rush && rush.destroyedBombs.Count > bombsGoneOff)
+        {
+            Write("bombs", "count", rush.destroyedBombs.Count - bombsGoneOff);
+            bombsGoneOff = rush.destroyedBombs.Count;
+        }
+        if (FlowerManager.get_instance() is { } flower)
+        {
+            if (flower.flowerCount > flowersHit)
+            {
+                flowersHit = flower.flowerCount;
+                Write("flowerHit", "count", flowersHit);
+            }
+            if (flower.showing != flowerShowing)
+            {
+                flowerShowing = flower.showing;
+                if (flowerShowing) WriteAt("flowerShown", flower.FlowerPosition);
+                else Write("flowerHidden");
+            }
+        }
+        foreach (var fly in Engine.Object.FindObjectsOfType<Dragonfly>())
+        {
+            if (fly.gameObject.isTemplate || !dragonflies.Add(fly)) continue;
+            WriteAt("dragonfly", fly.transform.position);
+        }
+    }
+
+    private void WriteAt(string name, System.Numerics.Vector3 at)
+    {
+        if (output is null) return;
+        JsonLine.Write(output, new Dictionary<string, object>
+        {
+            ["event"] = name,
+            ["t"] = Now(),
+            ["x"] = Math.Round(at.X, 2),
+            ["y"] = Math.Round(at.Y, 2),
+        });
     }
 
     private static bool Listens(Delegate? chain, Delegate handler)
@@ -88,6 +136,7 @@ public sealed class PlayListener
             ["color"] = ball.color.ToString(),
             ["score"] = ball.score,
         });
+        if (ball.hasFireworm) Write("fireworms", "count", FirewormManager.get_instance()?.listFireworm.Count ?? 0);
     }
 
     private void WriteLose()

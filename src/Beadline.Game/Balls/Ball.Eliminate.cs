@@ -147,11 +147,17 @@ public sealed partial class Ball
                 gm.PlaySound("lava");
                 break;
         }
-        if (gm.gameState != GameState.Win) gm.BallEnergyEffect(ball.Position);
+        if (gm.gameState != GameState.Win) ball.BallEnergyEffect(at);
     }
 
-    /// <summary>The energy particles from a removed ball to the pet's energy bar (when a pet plays).</summary>
-    public void BallEnergyEffect(Vector3 at) => GameManager.get_instance()?.BallEnergyEffect(at);
+    /// <summary>
+    /// The energy particles from a removed ball to the pet's energy bar, when a pet collects
+    /// energy in this level and the player has finished at least 5 levels.
+    /// </summary>
+    public void BallEnergyEffect(Vector3 at)
+    {
+        if (EnergyManager.get_instance() is { IsPetEnabled: true } pet && Global.MaxLevel() >= EnergyManager.FirstPetLevel) pet.BallEnergyEffect(at);
+    }
 
     private void FadeStep()
     {
@@ -161,7 +167,8 @@ public sealed partial class Ball
     }
 
     // The sphere fades through "_Alpha"; its overlays, shadow and badge fade along, and the ball
-    // swells a little as it goes, so a removal reads as a pop rather than a blink.
+    // swells a little as it goes, so a removal reads as a pop rather than a blink. A ball already
+    // shrunk away (a bomb that went off) stays hidden.
     private void ApplyAlpha(float a)
     {
         ballRenderer?.material.SetFloat(Material.AlphaProperty, type == BallType.Bomb ? Math.Min(a, 0.01f) : a);
@@ -170,6 +177,7 @@ public sealed partial class Ball
         {
             if (renderers[i] is SpriteRenderer s && !ReferenceEquals(s, ballRenderer)) s.alpha = Math.Min(s.alpha, a);
         }
+        if (transform.localScale == Vector3.Zero) return;
         float swell = 1f + 0.3f * (1f - a);
         transform.localScale = new Vector3(swell, swell, 1f);
     }

@@ -218,10 +218,15 @@ public sealed partial class Ball
         SpendOnTarget();
     }
 
+    // An energy ball's blast ends the pet skill itself; any other shot ends a launched one here.
     private void SpendOnTarget()
     {
-        if (type == BallType.Energy) EnergyExplosion();
-        else Spend();
+        if (type == BallType.Energy)
+        {
+            EnergyExplosion();
+            return;
+        }
+        Spend();
         if (PlayerControl.PetLaunched()) PlayerControl.EnablePet();
     }
 
@@ -242,7 +247,7 @@ public sealed partial class Ball
 
     private void EnergyExplosion()
     {
-        EnergyManager.get_instance()?.EnergyBallExplosion(this);
+        GameManager.get_instance()?.EnergyBallExplosion(this);
         Spend();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Beadline.Art;
 using Beadline.Engine;
+using Beadline.Engine.Animation;
 using Beadline.Engine.Rendering;
 using Beadline.Play;
 using SkiaSharp;
@@ -13,6 +14,9 @@ namespace Beadline.Balls;
 /// </summary>
 public static class BallEffects
 {
+    /// <summary>The stone worm's animated child.</summary>
+    public const string StoneWormChildName = "Worm";
+
     /// <summary>Fills the game manager's unset effect templates.</summary>
     public static void FillMissing(GameManager gm, ArtLibrary art)
     {
@@ -30,6 +34,7 @@ public static class BallEffects
         gm.effectBombExplosion ??= BombBlast(art);
         gm.effectBombRotating ??= Flash(art, "BombRotating", SpecialBallArt.Bomb, Color.white, 1f, 1.15f, 0.3f, spin: 720f);
         gm.effectThunderBallExplosion ??= ThunderStrike(art);
+        gm.effectEnergyExplosion ??= Burst(art, "EnergyExplosion", EffectArt.Spark, new Color(1f, 0.95f, 0.4f), new Color(1f, 0.6f, 0.1f), 24, ringColor: new Color(1f, 0.9f, 0.5f));
         gm.effectFireworm ??= Fireworm(art);
         gm.effectFirewormFly ??= FirewormFly(art);
         gm.stoneWorm ??= StoneWorm(art);
@@ -301,19 +306,16 @@ public static class BallEffects
         return root;
     }
 
+    // The worm's look: the child "Worm" carries its wriggle "2", which rocks the picture "Body"
+    // (so the worm itself is free to grow and rise); the stone worm's own component, which moves,
+    // fades and removes it, is added with the creatures.
     private static GameObject StoneWorm(ArtLibrary art)
     {
         var root = GameObject.CreateTemplate("StoneWorm");
-        var worm = GameObject.CreateChild("Worm", root.transform);
-        Sprite(worm, BallTemplates.Find(art, EffectArt.StoneWorm), 6, BallTemplates.EffectLayer);
-        var motion = worm.AddComponent<EffectMotion>();
-        motion.duration = 1.4f;
-        motion.scaleFrom = 0.2f;
-        motion.scaleTo = 1.3f;
-        motion.alphaFrom = 1f;
-        motion.fadeStart = 0.6f;
-        motion.velocity = new Vector3(0f, 0.7f, 0f);
-        root.AddComponent<DestroyAfter>().delay = 1.5f;
+        var worm = GameObject.CreateChild(StoneWormChildName, root.transform);
+        Sprite(GameObject.CreateChild("Body", worm.transform), BallTemplates.Find(art, EffectArt.StoneWorm), 6, BallTemplates.EffectLayer);
+        var player = worm.AddComponent<AnimationPlayer>();
+        player.AddClip(new AnimationClipDef("2", 0.5f, true, ProceduralAnimators.Sway("Body", 8f)));
         return root;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Beadline.Core;
 
 namespace Beadline.Balls;
@@ -28,6 +29,9 @@ public abstract class EnergyManager : SingletonMonoBehavior<EnergyManager>
     /// <summary>The skill is over (the pet ball exploded, hit, or left the screen).</summary>
     public abstract void EnablePet();
 
-    /// <summary>The pet's energy ball explodes where it hit.</summary>
-    public abstract void EnergyBallExplosion(Ball energyBall);
+    /// <summary>Levels the player must have finished before removed balls send energy to the pet.</summary>
+    public const int FirstPetLevel = 5;
+
+    /// <summary>Starts the energy stream from a ball removed at <paramref name="position"/> to the orb.</summary>
+    public abstract void BallEnergyEffect(Vector3 position);
 }

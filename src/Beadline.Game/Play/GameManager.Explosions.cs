@@ -1,18 +1,27 @@
 using System.Numerics;
 using Beadline.Balls;
+using Beadline.Bosses;
 using Beadline.Engine;
+using Beadline.Engine.Rendering;
 
 namespace Beadline.Play;
 
-// The explosion area the bombs and boosters use, and the hand-offs of removed balls to the
-// fireworm manager and the pet.
+// The explosion area the bombs and boosters use, the pet's energy-ball blast, and the hand-offs
+// of removed balls to the scarab rush and the fireworms.
 public sealed partial class GameManager
 {
+    /// <summary>Radius of the pet's energy-ball blast.</summary>
+    public const float EnergyBallRange = 2.25f;
+
+    /// <summary>A blast hits a showing flower closer than its radius plus this.</summary>
+    public const float FlowerBlastMargin = 0.5f;
+
     /// <summary>
     /// The explosion area: on every path the breakable balls closer than <paramref name="range"/>
     /// to <paramref name="position"/> are eliminated (ice, vines and covers absorb it); with
     /// <paramref name="accumulateScore"/> unprotected balls score their kind's default plus 10 per
-    /// ball before them. Each chain then runs its stop and move-back tests.
+    /// ball before them. Each chain then runs its stop and move-back tests, and a showing flower
+    /// within the radius plus 0.5 is hit.
     /// </summary>
     public void DestroyBallsInRange(Vector3 position, float range, bool accumulateScore)
     {
@@ -40,26 +49,30 @@ public sealed partial class GameManager
             chain.CheckEntirePathStop();
             chain.CheckForEntirePathMoveBack();
         }
-        onAreaBlast?.Invoke(position, range);
+        if (FlowerManager.get_instance() is { showing: true } flower)
+        {
+            var f = flower.FlowerPosition;
+            float reach = range + FlowerBlastMargin;
+            float fx = f.X - position.X, fy = f.Y - position.Y;
+            if (fx * fx + fy * fy < reach * reach) flower.OnShooted();
+        }
     }
 
-    /// <summary>Told of every explosion area (the flower's hit test).</summary>
-    public Action<Vector3, float>? onAreaBlast;
-
     /// <summary>
-    /// A Bomb ball's blast. Until the bomb manager takes it over, a bomb explodes alone: 0.3 s of
-    /// bomb freeze and, 0.1 s later, a blast of radius 2 at the bomb with its effect and sound.
+    /// A Bomb ball is removed: the scene's scarab rush sets it off with its neighbours. A scene
+    /// without one (a small fixture) lets the bomb explode alone: 0.3 s of bomb freeze and, 0.1 s
+    /// later, a blast of radius 2 at the bomb with its effect and sound.
     /// </summary>
     public void BombExplosion(Ball bomb)
     {
-        if (bombExplosion is { } handler)
+        if (ScarabRushManager.get_instance() is { } rush)
         {
-            handler(bomb);
+            rush.BombExplosion(bomb);
             return;
         }
         BombTime();
         var at = bomb.position;
-        Run(After(0.1f, () =>
+        Run(After(ScarabRushManager.SingleBombDelay, () =>
         {
             DestroyBallsInRange(at, 2f, false);
             PlaySound("ballBomb");
@@ -67,16 +80,32 @@ public sealed partial class GameManager
         }));
     }
 
-    /// <summary>The bomb manager's blast, when one is installed.</summary>
-    public Action<Ball>? bombExplosion;
+    /// <summary>
+    /// The pet's energy ball explodes where it hit: it goes with its burst and sound, the balls
+    /// within 2.25 units are eliminated without rising scores, the camera shakes, the pet skill
+    /// ends and the shooter's pet-ball flight ends.
+    /// </summary>
+    public void EnergyBallExplosion(Ball energyBall)
+    {
+        var at = energyBall.Position;
+        if (Object.Exists(energyBall)) Destroy(energyBall.gameObject);
+        Ball.Spawn(effectEnergyExplosion, at);
+        PlaySound("energyBomb");
+        DestroyBallsInRange(at, EnergyBallRange, false);
+        Camera.main?.Shake(0.3f, 0.25f);
+        EnergyManager.get_instance()?.EnablePet();
+        PlayerControl.instance?.EnergyFlyEnd();
+    }
 
-    /// <summary>Releases the two fireworms of a removed fireworm ball; the fireworm manager installs it.</summary>
-    public void ReleaseFireworms(Ball ball) => releaseFireworms?.Invoke(ball);
-
-    public Action<Ball>? releaseFireworms;
-
-    /// <summary>Energy particles from a removed ball to the pet's bar; the pet installs it when it plays.</summary>
-    public void BallEnergyEffect(Vector3 position) => ballEnergyEffect?.Invoke(position);
-
-    public Action<Vector3>? ballEnergyEffect;
+    /// <summary>A removed fireworm ball lets out its two worms, which the scene's fireworm manager sends after balls.</summary>
+    public void ReleaseFireworms(Ball ball)
+    {
+        if (FirewormManager.get_instance() is not { } worms || effectFirewormFly is null) return;
+        var at = ball.Position;
+        for (int i = 0; i < FirewormManager.WormsPerBall; i++)
+        {
+            var go = Instantiate(effectFirewormFly, at, Quaternion.Identity);
+            worms.AddFireworm(go.AddComponent<Fireworm>(), ball);
+        }
+    }
 }

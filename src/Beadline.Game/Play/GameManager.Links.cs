@@ -1,14 +1,14 @@
 using System.Numerics;
 using Beadline.Balls;
+using Beadline.Bosses;
 using Beadline.Core;
-using Beadline.Engine.Storage;
-using Beadline.Profile;
+using Beadline.Engine;
 
 namespace Beadline.Play;
 
 // What the level run asks of the subsystems around it: the tutorials (through their scene
-// singleton), and the quests, the bosses, the scarab rush and the dragonfly, which arrive later.
-// Each operation answers as a level without that subsystem would while it is absent.
+// singleton), the dragonfly that flies to the HUD, and the quests and the bosses, which arrive
+// later. Each operation answers as a level without that subsystem would while it is absent.
 public sealed partial class GameManager
 {
     /// <summary>What a shot of this level run can hit besides chain balls; the boss and the flower register here.</summary>
@@ -18,9 +18,6 @@ public sealed partial class GameManager
 
     /// <summary>The level run has started (its start found a loaded level); the shooter reports its shots here from then on.</summary>
     public bool LevelStarted => started;
-
-    /// <summary>The scarab-rush win streak (the scarab-rush manager's <c>winNum</c>, kept in its store key).</summary>
-    public int ScarabWinNum => PrefStore.GetInt(StoreKeys.BonusWinNum, 0);
 
     /// <summary>Whether a booster tutorial wants to show (the tutorial manager's <c>CheckTutorialShow</c>).</summary>
     public bool TutorialCheckTutorialShow() => TutorialManager.get_instance()?.CheckTutorialShow() ?? false;
@@ -43,9 +40,20 @@ public sealed partial class GameManager
     {
     }
 
-    /// <summary>A dragonfly flies from a destroyed dragonfly ball to the HUD's target icon; no dragonfly yet.</summary>
+    /// <summary>
+    /// A dragonfly, made from <see cref="dragonfly"/> under the HUD, flies from a destroyed dragonfly
+    /// ball at <paramref name="position"/> to the HUD's target icon. A run without a HUD has nowhere
+    /// to send it.
+    /// </summary>
     public void CreateDragonfly(Vector3 position)
     {
+        if (LevelScreen.controls is not { } hud || dragonfly is null) return;
+        var go = Instantiate(dragonfly, hud.HudRoot);
+        // The HUD is laid out in canvas units; the dragonfly keeps its own size in the world.
+        var canvas = hud.HudRoot.lossyScale;
+        var size = dragonfly.transform.localScale;
+        if (canvas.X > 0f && canvas.Y > 0f) go.transform.localScale = new Vector3(size.X / canvas.X, size.Y / canvas.Y, size.Z);
+        (go.GetComponent<Dragonfly>() ?? go.AddComponent<Dragonfly>()).Fly(position, hud.TargetPosition);
     }
 
     /// <summary>Shows the boss a boss level chose; the scene has no bosses yet.</summary>

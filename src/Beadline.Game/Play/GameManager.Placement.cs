@@ -1,4 +1,5 @@
 using System.Globalization;
+using Beadline.Bosses;
 using Beadline.Chains;
 using Beadline.Core;
 using Beadline.Engine;
@@ -19,8 +20,7 @@ public sealed partial class GameManager
     public void CreateBombs()
     {
         if (!newLevel) return;
-        int streak = ScarabWinNum;
-        int num = streak <= 0 ? 0 : Math.Min(streak + 1, LevelPathControl.BombPositions.Length);
+        int num = Math.Min(ScarabRushManager.NextLevelBombNum(), LevelPathControl.BombPositions.Length);
         foreach (var chain in levelInfos)
         {
             // A short spawn list takes only the bombs whose places it reaches.

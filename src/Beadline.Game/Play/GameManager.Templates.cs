@@ -39,6 +39,9 @@ public sealed partial class GameManager
     public GameObject? effectBombExplosion;
     public GameObject? effectThunderBallExplosion;
 
+    /// <summary>The burst of the pet's energy ball.</summary>
+    public GameObject? effectEnergyExplosion;
+
     /// <summary>The worm that carries a stone away at the path's end.</summary>
     public GameObject? stoneWorm;
 

@@ -171,6 +171,7 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
         newLevel = level == Global.MaxLevel() + 1;
         BallTemplates.FillMissing(this);
         PlayTemplates.FillMissing(this);
+        CreatureSetup.FillMissing(this);
         LoadLevel();
         gameTimer = 0f;
         win = false;
@@ -309,7 +310,7 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
     /// <summary>Starts a routine on the game manager (effects that outlive a ball).</summary>
     public Coroutine Run(IEnumerator routine) => StartCoroutine(routine);
 
-    /// <summary>Waits, then runs an action (used by the explosion hooks).</summary>
+    /// <summary>Waits, then runs an action (the blast of a bomb in a scene without a scarab rush).</summary>
     internal static IEnumerator After(float seconds, Action action)
     {
         yield return new WaitForSeconds(seconds);

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Beadline.Engine;
+
 namespace Beadline.Play;
 
 /// <summary>The HUD's play controls as the level run sees them.</summary>
@@ -8,4 +11,10 @@ public interface IPlayControls
 
     /// <summary>Shows that a timed level ran out of time.</summary>
     void ShowTimeUp();
+
+    /// <summary>The HUD itself: the parent of what flies over it (the dragonfly).</summary>
+    Transform HudRoot { get; }
+
+    /// <summary>Where the collect-target icon is (world position): the destination of flying targets.</summary>
+    Vector3 TargetPosition { get; }
 }

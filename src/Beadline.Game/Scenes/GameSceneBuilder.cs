@@ -2,6 +2,7 @@ using System.Numerics;
 using Beadline.Art;
 using Beadline.Audio;
 using Beadline.Boot;
+using Beadline.Bosses;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Rendering;
@@ -24,9 +25,10 @@ namespace Beadline.Scenes;
 /// loads the current level as it wakes: chains "Path" + i, roads, markers and holes), the four
 /// bosses "Boss0" … "Boss3" (disabled; a boss level enables its own), and the
 /// shooter with its gun markers "LevelInfo/PlayerPositions". A level given on the command line
-/// becomes the stored current level first. Until a loading screen exists to announce the level,
-/// the game manager announces it itself on its first frame. A level that cannot be loaded leaves
-/// the meadow and the HUD without roads or shooter.
+/// becomes the stored current level first. The scarab rush comes before the game manager (its
+/// streak decides the bombs), the flower and the fireworm managers after it. Until a loading
+/// screen exists to announce the level, the game manager announces it itself on its first frame.
+/// A level that cannot be loaded leaves the meadow and the HUD without roads or shooter.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -36,6 +38,9 @@ public static class GameSceneBuilder
     public const string GameManagerName = "GameManager";
 
     public const string TwisterRotationName = "TwisterRotation";
+
+    /// <summary>The creature managers' objects.</summary>
+    public const string ScarabRushName = "ScarabRushManager", FlowerName = "FlowerManager", FirewormName = "FirewormManager";
 
     public static void Build(Scene scene)
     {
@@ -52,7 +57,12 @@ public static class GameSceneBuilder
         _ = new GameObject(TwisterRotationName);
         GameHudBuilder.Build(art);
         ScoreBarBuilder.Attach(art);
+        // The streak is read as the level places its bombs; the flower draws its first wait from
+        // the level run's own random sequence, after the level is built.
+        _ = new GameObject(ScarabRushName).AddComponent<ScarabRushManager>();
         var gm = BuildGameManager(art);
+        _ = new GameObject(FlowerName).AddComponent<FlowerManager>();
+        _ = new GameObject(FirewormName).AddComponent<FirewormManager>();
         var shooter = ShooterBuilder.Build(art);
         if (gm.levelLoaded) return;
         // Nothing to play: the meadow and the HUD stay, without a shooter waiting for a level.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Beadline.Audio;
+using Beadline.Bosses;
 using Beadline.Engine;
 using Beadline.Engine.Content;
 using Beadline.Engine.Rendering;
@@ -107,7 +108,7 @@ public sealed class GameContinuePanel : PanelBase
     {
         if (isClosing || continued) return;
         var gm = GameManager.get_instance();
-        int streak = gm?.ScarabWinNum ?? 0;
+        int streak = ScarabRushManager.CurrentWinNum();
         if (gm is { newLevel: true } && streak > 0 && !warned)
         {
             ShowWarning(streak);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Beadline.Bosses;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Content;
@@ -41,7 +42,7 @@ public sealed class GamePausePanel : PanelBase
         if (isClosing) return;
         var gm = GameManager.get_instance();
         gm?.PauseGame();
-        int streak = gm?.ScarabWinNum ?? 0;
+        int streak = ScarabRushManager.CurrentWinNum();
         if (gm is { newLevel: true } && streak > 0 && !warned)
         {
             ShowWarning(streak);

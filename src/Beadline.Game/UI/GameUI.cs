@@ -89,6 +89,9 @@ public sealed partial class GameUI : SingletonMonoBehavior<GameUI>, IPlayControl
     /// <summary>Where the collect-target icon is: the destination of flying targets.</summary>
     public Vector3 TargetPosition => targetIcon is not null ? targetIcon.transform.position : Vector3.Zero;
 
+    /// <summary>The HUD's own transform, parent of what flies over it.</summary>
+    public Transform HudRoot => transform;
+
     /// <summary>The HUD's height in canvas units (the screen's height as the HUD lays it out).</summary>
     public float ScreenHeight => transform is RectTransform rt && rt.rect.height > 0f ? rt.rect.height : RectTransform.ReferenceSize.Y;
 

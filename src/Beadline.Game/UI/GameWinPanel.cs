@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Beadline.Audio;
+using Beadline.Bosses;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Animation;
@@ -129,7 +130,7 @@ public sealed partial class GameWinPanel : PanelBase
 
     private void SetScarab(GameManager? gm)
     {
-        int streak = gm?.ScarabWinNum ?? 0;
+        int streak = ScarabRushManager.CurrentWinNum();
         if (streak <= 0 || gm is not { newLevel: true } || streak > scarabSprites.Count)
         {
             scarab?.gameObject.SetActive(false);

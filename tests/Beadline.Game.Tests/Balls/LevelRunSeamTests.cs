@@ -44,9 +44,9 @@ public class LevelRunSeamTests
 
         Assert.Equal(hits ? new[] { shot } : Array.Empty<Ball>(), target.Hits);
         Assert.Equal(!hits, shot.isShootedBall);
-        // A hit ends a launched pet skill; an energy shot explodes first.
+        // A hit ends a launched pet skill (an energy shot's blast ends it); an energy shot explodes.
         Assert.Equal(hits ? 1 : 0, pet.Enabled);
-        Assert.Equal(hits && kind == Shot.Energy ? new[] { shot } : Array.Empty<Ball>(), pet.Exploded);
+        Assert.Equal(hits && kind == Shot.Energy, f.Played.Contains("energyBomb"));
     }
 
     [Fact]

@@ -45,7 +45,7 @@ internal sealed class PlayerControlFixture
         Manager.gameState = GameState.Moving;
         Manager.rollingEnd = true;
         var clips = new Dictionary<string, AudioClip>();
-        foreach (var name in new[] { "shoot", "swap", "hit", "color", "arrow" }) clips[name] = new AudioClip(name, new short[16]);
+        foreach (var name in new[] { "shoot", "swap", "hit", "color", "arrow", "energyBomb" }) clips[name] = new AudioClip(name, new short[16]);
         Manager.sounds = clips;
         AudioOutput.Use(audio);
 

@@ -219,7 +219,7 @@ public class PlayerControlFlightTests
         var shot = f.Flying(BallType.Energy, BallColor.None, new Vector3(0f, 5.9f, 0f), Vector3.UnitY);
         shot.FlightStep();
         Assert.Equal(1, pet.Enabled);
-        Assert.Empty(pet.Exploded);
+        Assert.DoesNotContain("energyBomb", f.Played);
         Assert.False(shot.isShootedBall);
         Assert.True(f.Shooter.energyFlying);
         f.Step(29);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Beadline.Balls;
 
 namespace Beadline.Game.Tests.Balls;
@@ -7,12 +8,13 @@ internal sealed class TestPet : EnergyManager
 {
     public int Enabled { get; private set; }
 
-    public List<Ball> Exploded { get; } = new();
+    /// <summary>Where the energy streams it was asked for start.</summary>
+    public List<Vector3> Streams { get; } = new();
 
     /// <summary>Fills the orb (the skill is launched) or empties it.</summary>
     public void Launch(bool full) => slider = full ? 1f : 0f;
 
     public override void EnablePet() => Enabled++;
 
-    public override void EnergyBallExplosion(Ball energyBall) => Exploded.Add(energyBall);
+    public override void BallEnergyEffect(Vector3 position) => Streams.Add(position);
 }
