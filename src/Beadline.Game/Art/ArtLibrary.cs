@@ -13,7 +13,7 @@ namespace Beadline.Art;
 /// "game/background"; the special balls' spheres, overlays, badges and effect pieces (see <see cref="BallArt"/>);
 /// the shooter skins and their pads and looks, "shooter/..." (see <see cref="ShooterArt"/>);
 /// the level interface's pictures, "hud/..." (see <see cref="HudArt"/>); the reward icons, "reward/..."
-/// (see <see cref="RewardIconArt"/>).
+/// (see <see cref="RewardIconArt"/>); the creatures, "creature/..." (see <see cref="CreatureArt"/>).
 /// </summary>
 public sealed class ArtLibrary
 {
@@ -64,6 +64,7 @@ public sealed class ArtLibrary
         var ballArt = Task.Run(BallArt.BuildAll);
         var shooterArt = Task.Run(ShooterArt.Build);
         var hudArt = Task.Run(HudArt.Build);
+        var creatureArt = Task.Run(CreatureArt.Build);
         Parallel.Invoke(
             () => Parallel.For(0, sets.Length, c => sets[c] = MarbleArt.Build(c)),
             () => loose[0] = BuildUi(),
@@ -81,6 +82,7 @@ public sealed class ArtLibrary
         foreach (var sprite in ballArt.Result) library.Add(sprite);
         foreach (var sprite in shooterArt.Result) library.Add(sprite);
         foreach (var sprite in hudArt.Result) library.Add(sprite);
+        foreach (var sprite in creatureArt.Result) library.Add(sprite);
 
         library.BuildMilliseconds = (Clock.Now - start).TotalMilliseconds;
         string what = detail == ArtDetail.Pictures ? "" : " (sizes only)";
