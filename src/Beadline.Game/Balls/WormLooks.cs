@@ -95,7 +95,7 @@ public static class WormLooks
         worm.transform.localPosition = new Vector3(0f, -0.1f, -0.01f);
         BallEffects.Sprite(GameObject.CreateChild("Body", worm.transform), BallTemplates.Find(art, StoneWormArt.Body), 6, BallTemplates.EffectLayer);
         var stone = GameObject.CreateChild("Stone", worm.transform);
-        stone.transform.localPosition = new Vector3(0f, 0.98f, -0.01f);
+        stone.transform.localPosition = new Vector3(0f, 0.93f, -0.01f);
         BallEffects.Sprite(GameObject.CreateChild("Sphere", stone.transform), BallTemplates.Find(art, RollFrames.FrameName(SpecialSphereArt.StoneAtlas, 0)), 7, BallTemplates.EffectLayer);
         BallEffects.Sprite(GameObject.CreateChild("Face", stone.transform), BallTemplates.Find(art, SpecialBallArt.Stone), 8, BallTemplates.EffectLayer);
 

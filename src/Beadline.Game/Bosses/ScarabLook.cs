@@ -18,7 +18,7 @@ internal static class ScarabLook
     public const string ScarabName = "Scarab", RaysName = "Rays", IdleClip = "idle";
 
     /// <summary>Width and height of the scarab of each step, in canvas units.</summary>
-    public static float SizeOf(int step) => 200f + 40f * (step - 1);
+    public static float SizeOf(int step) => 260f + 40f * (step - 1);
 
     public static GameObject Build(int step)
     {
@@ -27,7 +27,7 @@ internal static class ScarabLook
         var root = GameObject.CreateTemplate("Scarab" + step.ToString(CultureInfo.InvariantCulture), ui: true);
         root.rectTransform!.sizeDelta = new Vector2(size, size);
 
-        var rays = Picture(RaysName, root.transform, art.Get(HudFrameArt.Rays), size * 1.45f);
+        var rays = Picture(RaysName, root.transform, art.Get(HudFrameArt.Rays), size * 1.3f);
         rays.color = new Color(1f, 0.88f, 0.4f, 0.3f + 0.15f * step);
         Picture(ScarabName, root.transform, art.Get(ScarabArt.Name(step)), size);
 

@@ -36,9 +36,10 @@ public static class ScarabRushPanelBuilder
         }
         panel.scarabObjects = scarabs;
 
-        panel.txtCount = HudKit.GoldLabel("TxtCount", win, "0/3", 76, new Vector2(0f, -108f), new Vector2(300f, 100f));
-        UiKit.Caption("TxtDes", win, UiKit.Term("ScarabRush_Des", "Win new levels in a row to wake the golden scarabs!"), 38,
-            new Vector2(0f, -200f), new Vector2(900f, 130f));
+        panel.txtCount = HudKit.GoldLabel("TxtCount", win, "0/3", 76, new Vector2(0f, -72f), new Vector2(300f, 100f));
+        var des = UiKit.Caption("TxtDes", win, UiKit.Term("ScarabRush_Des", "Win new levels in a row to wake the golden scarabs!"), 40,
+            new Vector2(0f, -180f), new Vector2(920f, 140f));
+        des.horizontalOverflow = HorizontalWrapMode.Wrap;
 
         var ok = UiKit.BigButton("BtnOk", win, "green", new Vector2(330f, 130f), new Vector2(0f, -330f));
         UiKit.Label("Text", UiKit.FaceOf(ok), UiKit.Term("OK", "OK"), 62, new Vector2(0f, 2f), new Vector2(240f, 100f), outline: UiKit.ButtonOutline("green"));
