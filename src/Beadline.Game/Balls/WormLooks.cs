@@ -83,15 +83,14 @@ public static class WormLooks
         var rise = GameObject.CreateChild("Rise", root.transform);
         var motion = rise.AddComponent<EffectMotion>();
         motion.duration = 1.4f;
-        motion.scaleFrom = 0.3f;
+        motion.scaleFrom = 0.8f;
         motion.scaleTo = 1.3f;
         motion.alphaFrom = 1f;
         motion.fadeStart = 0.6f;
         motion.velocity = new Vector3(0f, 0.7f, 0f);
 
         var look = GameObject.CreateChild(AnimationName, rise.transform);
-        look.transform.localScale = new Vector3(0.75f, 0.75f, 1f);
-        var worm = GameObject.CreateChild(WormName, look.transform);
+                var worm = GameObject.CreateChild(WormName, look.transform);
         worm.transform.localPosition = new Vector3(0f, -0.1f, -0.01f);
         BallEffects.Sprite(GameObject.CreateChild("Body", worm.transform), BallTemplates.Find(art, StoneWormArt.Body), 6, BallTemplates.EffectLayer);
         var stone = GameObject.CreateChild("Stone", worm.transform);

@@ -22,7 +22,7 @@ internal static class DragonflyLook
 
     private const string Layer = "UI";
     private const int Order = 50;
-    private const float Size = 0.8f;
+    private const float Size = 1f;
 
     private static readonly (string Name, float X, float Y, float Angle, float Scale, bool Left)[] Wings =
     {

@@ -22,6 +22,8 @@ internal static class FlowerLook
     public static GameObject Build(ArtLibrary art, IReadOnlyList<Sprite> sprites)
     {
         var root = GameObject.CreateTemplate(RootName);
+        // Shown at 0.6 of this, the flower is about as wide as the reach of a hit on it.
+        root.transform.localScale = new Vector3(1.2f, 1.2f, 1f);
 
         var glow = BallEffects.Sprite(GameObject.CreateChild(GlowName, root.transform), BallTemplates.Find(art, EffectArt.Glow), 0, FlowerLayer);
         glow.color = new Color(1f, 0.92f, 0.55f, 0.75f);
@@ -54,8 +56,8 @@ internal static class FlowerLook
     public static GameObject BuildHit(ArtLibrary art)
     {
         var root = BallEffects.Root("FlowerHit", 1.6f);
-        BallEffects.Emitter(root, "Petals", BallTemplates.Find(art, CreatureArt.Petal), 18, Color.white, new Color(1f, 0.6f, 0.8f),
-            new FloatRange(1.8f, 4.4f), new FloatRange(0.2f, 0.34f), new FloatRange(0.7f, 1.1f), new Vector3(0f, -3.5f, 0f), order: 3);
+        BallEffects.Emitter(root, "Petals", BallTemplates.Find(art, CreatureArt.Petal), 20, new Color(1f, 0.85f, 0.92f), new Color(1f, 0.5f, 0.75f),
+            new FloatRange(1.8f, 4.4f), new FloatRange(0.28f, 0.44f), new FloatRange(0.7f, 1.1f), new Vector3(0f, -3.5f, 0f), order: 3);
         BallEffects.Emitter(root, "Pollen", BallTemplates.Find(art, EffectArt.Spark), 14, new Color(1f, 0.95f, 0.4f), new Color(1f, 0.7f, 0.2f),
             new FloatRange(0.8f, 2.6f), new FloatRange(0.08f, 0.16f), new FloatRange(0.4f, 0.8f), new Vector3(0f, 0.5f, 0f), additive: true, order: 4);
         BallEffects.Emitter(root, "Twinkles", BallTemplates.Find(art, EffectArt.Twinkle), 8, Color.white, new Color(1f, 0.9f, 0.5f),
