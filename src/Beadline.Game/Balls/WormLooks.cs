@@ -90,7 +90,7 @@ public static class WormLooks
         motion.velocity = new Vector3(0f, 0.7f, 0f);
 
         var look = GameObject.CreateChild(AnimationName, rise.transform);
-                var worm = GameObject.CreateChild(WormName, look.transform);
+        var worm = GameObject.CreateChild(WormName, look.transform);
         worm.transform.localPosition = new Vector3(0f, -0.1f, -0.01f);
         BallEffects.Sprite(GameObject.CreateChild("Body", worm.transform), BallTemplates.Find(art, StoneWormArt.Body), 6, BallTemplates.EffectLayer);
         var stone = GameObject.CreateChild("Stone", worm.transform);
