@@ -9,8 +9,8 @@ namespace Beadline.UI.Hud;
 
 /// <summary>
 /// The "ScarabRushPanel" template: a parchment window titled "Scarab Rush" with three sockets in a
-/// row, a scarab over each (larger from left to right, shown as far as the streak goes), the
-/// streak as "n/3", what the streak does, and the OK button.
+/// row, a scarab over each (larger from left to right, shown as far as the streak goes; the ones
+/// still to be won as dim shapes), the streak as "n/3", what the streak does, and the OK button.
 /// </summary>
 public static class ScarabRushPanelBuilder
 {
@@ -29,7 +29,11 @@ public static class ScarabRushPanelBuilder
             float x = (i - 1) * Spacing;
             var socket = UiKit.Picture("Socket" + i.ToString(CultureInfo.InvariantCulture), row, HudFrameArt.Socket, new Vector2(x, -30f), new Vector2(SocketSize, SocketSize));
             socket.color = new Engine.Rendering.Color(1f, 1f, 1f, 0.8f);
-            var scarab = Object.Instantiate(CreatureTemplates.ScarabObject(i + 1), row);
+            // A dim shape of the scarab still to be won, covered by the scarab itself once it is.
+            var template = CreatureTemplates.ScarabObject(i + 1);
+            var sleeping = UiKit.Picture("Sleeping" + i.ToString(CultureInfo.InvariantCulture), row, ScarabArt.Name(i + 1), new Vector2(x, 0f), template.rectTransform!.sizeDelta);
+            sleeping.color = new Engine.Rendering.Color(0.18f, 0.08f, 0.25f, 0.45f);
+            var scarab = Object.Instantiate(template, row);
             scarab.name = "Scarab" + (i + 1).ToString(CultureInfo.InvariantCulture);
             scarab.rectTransform!.anchoredPosition = new Vector2(x, 0f);
             scarabs[i] = scarab;
