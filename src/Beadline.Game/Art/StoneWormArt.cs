@@ -5,12 +5,16 @@ namespace Beadline.Art;
 /// <summary>
 /// The stone worm in parts: a chubby sand-rose worm with a proud grin that balances the stone
 /// ball on its head ("creature/stoneworm/body"), and the crumbly hole it pokes out of
-/// ("creature/stoneworm/mound"). The stone itself is the stone ball's own picture.
+/// ("creature/stoneworm/mound", with its near rim apart). The stone itself is the stone ball's own
+/// picture.
 /// </summary>
 public static class StoneWormArt
 {
     public const string Body = "creature/stoneworm/body";
     public const string Mound = "creature/stoneworm/mound";
+
+    /// <summary>The near half of the hole's rim, drawn over the worm so that it rises out of the hole.</summary>
+    public const string MoundFront = "creature/stoneworm/mound_front";
     public const int BodyWidth = 96, BodyHeight = 128, MoundWidth = 128, MoundHeight = 56;
 
     private static readonly SKColor Ink = new(0x5A, 0x1E, 0x18);
@@ -19,6 +23,7 @@ public static class StoneWormArt
     {
         new(Body, BodyWidth, BodyHeight, default, canvas => DrawBody(canvas, BodyWidth, BodyHeight)),
         new(Mound, MoundWidth, MoundHeight, default, canvas => DrawMound(canvas, MoundWidth, MoundHeight)),
+        new(MoundFront, MoundWidth, MoundHeight, default, canvas => DrawMoundFront(canvas, MoundWidth, MoundHeight)),
     };
 
     private static void DrawBody(SKCanvas canvas, float w, float h)
@@ -72,6 +77,19 @@ public static class StoneWormArt
         // Clods of earth scattered round the rim.
         var clods = new[] { (0.12f, 0.5f, 0.09f), (0.3f, 0.86f, 0.08f), (0.7f, 0.88f, 0.09f), (0.9f, 0.46f, 0.08f), (0.55f, 0.12f, 0.06f) };
         foreach (var (x, y, r) in clods)
+        {
+            using var clod = ArtDraw.VerticalGradient(new SKRect(x * w - r * h, y * h - r * h, x * w + r * h, y * h + r * h), new SKColor(0xC8, 0x90, 0x50), new SKColor(0x6A, 0x40, 0x1C));
+            canvas.DrawCircle(x * w, y * h, r * h * 1.1f, clod);
+        }
+    }
+
+    private static void DrawMoundFront(SKCanvas canvas, float w, float h)
+    {
+        var hole = new SKRect(w * 0.14f, h * 0.2f, w * 0.86f, h * 0.8f);
+        using (var rim = ArtDraw.Stroke(new SKColor(0x9A, 0x6A, 0x38), h * 0.14f)) canvas.DrawArc(hole, 5f, 170f, false, rim);
+        using (var shade = ArtDraw.Stroke(new SKColor(0x6A, 0x40, 0x1C), h * 0.05f))
+            canvas.DrawArc(new SKRect(hole.Left, hole.Top + h * 0.04f, hole.Right, hole.Bottom + h * 0.04f), 20f, 140f, false, shade);
+        foreach (var (x, y, r) in new[] { (0.3f, 0.86f, 0.08f), (0.7f, 0.88f, 0.09f) })
         {
             using var clod = ArtDraw.VerticalGradient(new SKRect(x * w - r * h, y * h - r * h, x * w + r * h, y * h + r * h), new SKColor(0xC8, 0x90, 0x50), new SKColor(0x6A, 0x40, 0x1C));
             canvas.DrawCircle(x * w, y * h, r * h * 1.1f, clod);

@@ -72,10 +72,12 @@ public static class WormLooks
         mound.transform.localPosition = new Vector3(0f, -0.32f, 0f);
         var settle = mound.gameObject.AddComponent<EffectMotion>();
         settle.duration = 1.45f;
-        settle.scaleFrom = 0.5f;
+        settle.scaleFrom = 0.85f;
         settle.scaleTo = 1.1f;
         settle.alphaFrom = 1f;
         settle.fadeStart = 0.6f;
+        var front = BallEffects.Sprite(GameObject.CreateChild("MoundFront", mound.transform), BallTemplates.Find(art, StoneWormArt.MoundFront), 9, BallTemplates.EffectLayer);
+        front.transform.localPosition = new Vector3(0f, 0f, -0.02f);
         BallEffects.Emitter(root, "Dust", BallTemplates.Find(art, EffectArt.Rock), 9, new Color(0.78f, 0.6f, 0.4f), new Color(0.5f, 0.36f, 0.22f),
             new FloatRange(1.5f, 3.2f), new FloatRange(0.1f, 0.2f), new FloatRange(0.4f, 0.7f), new Vector3(0f, -8f, 0f), order: 9);
 
