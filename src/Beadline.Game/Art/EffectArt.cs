@@ -7,8 +7,8 @@ namespace Beadline.Art;
 /// <summary>
 /// Small pictures the ball effects are made of, mostly white so that effects tint them: a glossy
 /// shard, a soft spark, a four-point twinkle, a shock ring, a radial glow, a smoke puff, a leaf,
-/// an ice splinter, an ember, a lightning bolt, a rock chip, the fireworm and the stone worm, and
-/// the streak a moving ball's trail is drawn with.
+/// an ice splinter, an ember, a lightning bolt, a rock chip, the fireworm, and the streak a
+/// moving ball's trail is drawn with.
 /// </summary>
 public static class EffectArt
 {
@@ -24,7 +24,6 @@ public static class EffectArt
     public const string Bolt = "fx/bolt";
     public const string Rock = "fx/rock";
     public const string Fireworm = "fx/fireworm";
-    public const string StoneWorm = "fx/stoneworm";
     public const string TrailStreak = "fx/trail";
 
     private const float Ppu = MarbleArt.PixelsPerUnit;
@@ -42,8 +41,7 @@ public static class EffectArt
         Make(Ember, 24, DrawEmber),
         Make(Bolt, 128, DrawBolt),
         Make(Rock, 32, DrawRock),
-        Make(Fireworm, 64, DrawFireworm),
-        Make(StoneWorm, 128, DrawStoneWorm),
+        Make(Fireworm, 80, DrawFireworm),
         MakeStreak(),
     };
 
@@ -212,54 +210,54 @@ public static class EffectArt
         using (var edge = ArtDraw.Stroke(new SKColor(0x38, 0x30, 0x28), 1.2f)) canvas.DrawPath(rock, edge);
     }
 
-    // A little orange fire caterpillar curled on a ball.
+    // A little fire caterpillar arching over a ball: glowing segments, a crest of flame and a cheeky grin.
     private static void DrawFireworm(SKCanvas canvas, float s)
     {
-        var segments = new[] { (0.22f, 0.62f, 0.1f), (0.34f, 0.54f, 0.11f), (0.47f, 0.5f, 0.12f), (0.6f, 0.47f, 0.12f), (0.73f, 0.4f, 0.14f) };
-        using (var glow = ArtDraw.Soft(new SKColor(0xFF, 0x70, 0x10, 150), 4f))
-            foreach (var (x, y, r) in segments) canvas.DrawCircle(x * s, y * s, r * s * 1.3f, glow);
+        var segments = new[] { (0.16f, 0.7f, 0.09f), (0.27f, 0.6f, 0.1f), (0.39f, 0.55f, 0.11f), (0.51f, 0.54f, 0.11f) };
+        float hx = 0.68f * s, hy = 0.5f * s, hr = 0.16f * s;
+        using (var glow = ArtDraw.Soft(new SKColor(0xFF, 0x70, 0x10, 160), s * 0.06f))
+        {
+            foreach (var (x, y, r) in segments) canvas.DrawCircle(x * s, y * s, r * s * 1.35f, glow);
+            canvas.DrawCircle(hx, hy, hr * 1.3f, glow);
+        }
+        // Flame crest behind the head: three tongues, red outside, yellow inside.
+        foreach (var (dx, height, lean) in new[] { (-0.08f, 0.3f, -0.06f), (0.02f, 0.36f, 0.02f), (0.11f, 0.26f, 0.08f) })
+        {
+            float bx = hx + dx * s, by = hy - hr * 0.5f;
+            using var flame = Path(p =>
+            {
+                p.MoveTo(bx - s * 0.06f, by);
+                p.QuadTo(bx - s * 0.05f, by - height * s * 0.6f, bx + lean * s, by - height * s);
+                p.QuadTo(bx + s * 0.07f, by - height * s * 0.5f, bx + s * 0.06f, by);
+                p.Close();
+            });
+            using (var outer = ArtDraw.VerticalGradient(new SKRect(0, by - height * s, s, by), new SKColor(0xFF, 0xE0, 0x40), new SKColor(0xF0, 0x40, 0x10)))
+                canvas.DrawPath(flame, outer);
+        }
         foreach (var (x, y, r) in segments)
-        {
-            using var body = new SKPaint { IsAntialias = true };
-            body.Shader = SKShader.CreateRadialGradient(new SKPoint(x * s - r * s * 0.3f, y * s - r * s * 0.4f), r * s * 1.4f,
-                new[] { new SKColor(0xFF, 0xE0, 0x60), new SKColor(0xF0, 0x6A, 0x10), new SKColor(0x9A, 0x2A, 0x08) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
-            canvas.DrawCircle(x * s, y * s, r * s, body);
-        }
-        using (var eye = ArtDraw.Fill(SKColors.White)) canvas.DrawCircle(0.77f * s, 0.36f * s, 0.045f * s, eye);
-        using (var pupil = ArtDraw.Fill(new SKColor(0x20, 0x10, 0x08))) canvas.DrawCircle(0.785f * s, 0.365f * s, 0.022f * s, pupil);
-        using (var flame = ArtDraw.Fill(new SKColor(0xFF, 0xD0, 0x30)))
-        {
-            canvas.DrawCircle(0.7f * s, 0.24f * s, 0.035f * s, flame);
-            canvas.DrawCircle(0.78f * s, 0.22f * s, 0.03f * s, flame);
-        }
+            Segment(canvas, x * s, y * s, r * s);
+        Segment(canvas, hx, hy, hr);
+        // Little feet under the body.
+        using (var foot = ArtDraw.Stroke(new SKColor(0x8A, 0x24, 0x08), s * 0.03f))
+            foreach (var (x, y, r) in segments) canvas.DrawLine(x * s, (y + r * 0.8f) * s, x * s + s * 0.01f, (y + r * 1.25f) * s, foot);
+        using (var eye = ArtDraw.Fill(SKColors.White)) canvas.DrawOval(new SKRect(hx - hr * 0.05f, hy - hr * 0.55f, hx + hr * 0.6f, hy + hr * 0.15f), eye);
+        using (var pupil = ArtDraw.Fill(new SKColor(0x20, 0x10, 0x08))) canvas.DrawCircle(hx + hr * 0.35f, hy - hr * 0.18f, hr * 0.22f, pupil);
+        using (var shine = ArtDraw.Fill(SKColors.White)) canvas.DrawCircle(hx + hr * 0.28f, hy - hr * 0.27f, hr * 0.08f, shine);
+        using (var smile = ArtDraw.Stroke(new SKColor(0x6A, 0x14, 0x04), s * 0.025f))
+            canvas.DrawArc(new SKRect(hx + hr * 0.05f, hy + hr * 0.05f, hx + hr * 0.75f, hy + hr * 0.6f), 10f, 120f, false, smile);
+        using (var cheek = ArtDraw.Soft(new SKColor(0xFF, 0x30, 0x20, 150), s * 0.015f))
+            canvas.DrawCircle(hx - hr * 0.25f, hy + hr * 0.25f, hr * 0.2f, cheek);
     }
 
-    // A sturdy grey-green worm rising from the hole with its mouth open.
-    private static void DrawStoneWorm(SKCanvas canvas, float s)
+    private static void Segment(SKCanvas canvas, float x, float y, float r)
     {
-        using var body = Path(b =>
+        using (var body = new SKPaint { IsAntialias = true })
         {
-            b.MoveTo(s * 0.3f, s);
-            b.CubicTo(s * 0.25f, s * 0.6f, s * 0.28f, s * 0.2f, s * 0.5f, s * 0.16f);
-            b.CubicTo(s * 0.72f, s * 0.2f, s * 0.75f, s * 0.6f, s * 0.7f, s);
-            b.Close();
-        });
-        using (var fill = ArtDraw.VerticalGradient(new SKRect(0, 0, s, s), new SKColor(0xB4, 0xC8, 0x78), new SKColor(0x5A, 0x70, 0x34)))
-            canvas.DrawPath(body, fill);
-        using (var rings = ArtDraw.Stroke(new SKColor(0x48, 0x5A, 0x26, 170), 2.5f))
-            for (int i = 0; i < 4; i++) canvas.DrawLine(s * 0.29f, s * (0.5f + i * 0.12f), s * 0.71f, s * (0.5f + i * 0.12f), rings);
-        using (var edge = ArtDraw.Stroke(new SKColor(0x34, 0x42, 0x18), 2.5f)) canvas.DrawPath(body, edge);
-        using (var eye = ArtDraw.Fill(SKColors.White))
-        {
-            canvas.DrawCircle(s * 0.42f, s * 0.3f, s * 0.06f, eye);
-            canvas.DrawCircle(s * 0.58f, s * 0.3f, s * 0.06f, eye);
+            body.Shader = SKShader.CreateRadialGradient(new SKPoint(x - r * 0.3f, y - r * 0.4f), r * 1.4f,
+                new[] { new SKColor(0xFF, 0xE8, 0x70), new SKColor(0xF8, 0x78, 0x14), new SKColor(0xA0, 0x2C, 0x08) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
+            canvas.DrawCircle(x, y, r, body);
         }
-        using (var pupil = ArtDraw.Fill(new SKColor(0x18, 0x18, 0x10)))
-        {
-            canvas.DrawCircle(s * 0.43f, s * 0.31f, s * 0.03f, pupil);
-            canvas.DrawCircle(s * 0.57f, s * 0.31f, s * 0.03f, pupil);
-        }
-        using (var mouth = ArtDraw.Fill(new SKColor(0x6A, 0x1C, 0x18)))
-            canvas.DrawOval(new SKRect(s * 0.43f, s * 0.38f, s * 0.57f, s * 0.46f), mouth);
+        using var edge = ArtDraw.Stroke(new SKColor(0x7A, 0x1E, 0x04), MathF.Max(1f, r * 0.12f));
+        canvas.DrawCircle(x, y, r, edge);
     }
 }

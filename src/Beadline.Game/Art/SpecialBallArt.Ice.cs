@@ -71,6 +71,15 @@ public static partial class SpecialBallArt
             canvas.DrawPath(p, crack);
         }
         FrostShards(canvas, c, r, layers);
+        // Thin the ice over the middle, where the ball's symbol sits, so that even a thick shell
+        // leaves the symbol readable.
+        using (var lens = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.DstOut })
+        {
+            byte clear = (byte)(layers == 1 ? 60 : layers == 2 ? 130 : 170);
+            lens.Shader = SKShader.CreateRadialGradient(new SKPoint(c.X, c.Y + r * 0.04f), r * 0.62f,
+                new[] { new SKColor(0, 0, 0, clear), new SKColor(0, 0, 0, clear), new SKColor(0, 0, 0, 0) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
+            canvas.DrawCircle(c.X, c.Y, r, lens);
+        }
         using (var rim = ArtDraw.Stroke(new SKColor(0xE8, 0xFC, 0xFF, 230), 2.4f)) canvas.DrawCircle(c.X, c.Y, r - 1f, rim);
         using (var facet = ArtDraw.Stroke(SKColors.White.WithAlpha(200), 2.2f))
         {

@@ -6,8 +6,9 @@ namespace Beadline.Art;
 // vine, lava cracks; and the thunder ball (the ice shells are in SpecialBallArt.Ice.cs).
 public static partial class SpecialBallArt
 {
-    // A bronze helmet over the ball: a riveted dome with two slits and an open rim through which
-    // the ball's colour shows, so the player can read what the ball becomes when the cover goes.
+    // A bronze helmet over the ball: a riveted dome with a round window and an open rim through
+    // which the ball's colour and symbol show, so the player can read what the ball becomes when
+    // the cover goes.
     private static void DrawCover(SKCanvas canvas, float size)
     {
         var c = Centre(size);
@@ -29,17 +30,16 @@ public static partial class SpecialBallArt
                 new[] { new SKColor(0xFF, 0xE2, 0xA4), new SKColor(0xC8, 0x84, 0x34), new SKColor(0x6A, 0x3A, 0x12) }, new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp);
             canvas.DrawPath(dome, metal);
         }
-        using (var slit = ArtDraw.Fill(SKColors.Transparent))
+        // A round window over the ball's symbol, so the colour and its symbol stay readable.
+        float wy = c.Y + R * 0.04f, wr = r * 0.54f;
+        using (var window = ArtDraw.Fill(SKColors.Transparent))
         {
-            slit.BlendMode = SKBlendMode.Clear;
-            canvas.DrawRoundRect(ArtDraw.Round(new SKRect(c.X - r * 0.62f, c.Y - r * 0.2f, c.X + r * 0.62f, c.Y - r * 0.04f), r * 0.08f), slit);
-            canvas.DrawRoundRect(ArtDraw.Round(new SKRect(c.X - r * 0.42f, c.Y - r * 0.52f, c.X + r * 0.42f, c.Y - r * 0.38f), r * 0.07f), slit);
+            window.BlendMode = SKBlendMode.Clear;
+            canvas.DrawCircle(c.X, wy, wr, window);
         }
-        using (var slitEdge = ArtDraw.Stroke(new SKColor(0x4A, 0x26, 0x08, 200), 1.6f))
-        {
-            canvas.DrawRoundRect(ArtDraw.Round(new SKRect(c.X - r * 0.62f, c.Y - r * 0.2f, c.X + r * 0.62f, c.Y - r * 0.04f), r * 0.08f), slitEdge);
-            canvas.DrawRoundRect(ArtDraw.Round(new SKRect(c.X - r * 0.42f, c.Y - r * 0.52f, c.X + r * 0.42f, c.Y - r * 0.38f), r * 0.07f), slitEdge);
-        }
+        using var windowShape = Path(b => b.AddCircle(c.X, wy, wr));
+        canvas.Save();
+        canvas.ClipPath(windowShape, SKClipOperation.Difference, true);
         using (var rim = ArtDraw.Stroke(new SKColor(0x5A, 0x30, 0x0E), 5f))
         {
             using var edge = Path(b =>
@@ -54,11 +54,14 @@ public static partial class SpecialBallArt
             canvas.DrawPath(edge, lit);
             canvas.Restore();
         }
+        canvas.Restore();
+        using (var frame = ArtDraw.Stroke(new SKColor(0x7A, 0x46, 0x16), r * 0.09f)) canvas.DrawCircle(c.X, wy, wr + r * 0.04f, frame);
+        using (var frameLit = ArtDraw.Stroke(new SKColor(0xFF, 0xDC, 0x98), r * 0.035f)) canvas.DrawArc(new SKRect(c.X - wr - r * 0.06f, wy - wr - r * 0.06f, c.X + wr + r * 0.06f, wy + wr + r * 0.06f), 190f, 110f, false, frameLit);
         using (var rivet = new SKPaint { IsAntialias = true })
         {
             rivet.Shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 3.2f,
                 new[] { new SKColor(0xFF, 0xF4, 0xD8), new SKColor(0x8A, 0x50, 0x18) }, null, SKShaderTileMode.Clamp);
-            foreach (float t in new[] { -0.7f, -0.35f, 0f, 0.35f, 0.7f })
+            foreach (float t in new[] { -0.82f, 0.82f })
             {
                 float x = c.X + t * r, y = c.Y + r * 0.2f + (1f - t * t) * r * 0.1f;
                 canvas.Save();

@@ -19,7 +19,8 @@ public static class UiAtlas
     /// <summary>The panel icons and frames of <see cref="UiIconArt"/> and <see cref="UiFrameArt"/>, packed together.</summary>
     public static List<Sprite> BuildPanelArt() => Build(TextureName, [.. UiIconArt.Entries, .. UiFrameArt.Entries]);
 
-    public static List<Sprite> Build(string textureName, IReadOnlyList<Entry> entries)
+    /// <summary>Packs <paramref name="entries"/> into one texture; sprites get <paramref name="pixelsPerUnit"/> (the interface's by default).</summary>
+    public static List<Sprite> Build(string textureName, IReadOnlyList<Entry> entries, float pixelsPerUnit = UiArt.PixelsPerUnit)
     {
         var places = new RectInt[entries.Count];
         int x = Gap, y = Gap, rowHeight = 0;
@@ -54,7 +55,7 @@ public static class UiAtlas
 
         var sprites = new List<Sprite>(entries.Count);
         for (int i = 0; i < entries.Count; i++)
-            sprites.Add(new Sprite(entries[i].Name, texture, places[i], new Vector2(0.5f, 0.5f), UiArt.PixelsPerUnit, entries[i].Border));
+            sprites.Add(new Sprite(entries[i].Name, texture, places[i], new Vector2(0.5f, 0.5f), pixelsPerUnit, entries[i].Border));
         return sprites;
     }
 }

@@ -15,7 +15,6 @@ namespace Beadline.Balls;
 public static class BallEffects
 {
     /// <summary>The stone worm's animated child.</summary>
-    public const string StoneWormChildName = "Worm";
 
     /// <summary>Fills the game manager's unset effect templates.</summary>
     public static void FillMissing(GameManager gm, ArtLibrary art)
@@ -35,9 +34,9 @@ public static class BallEffects
         gm.effectBombRotating ??= Flash(art, "BombRotating", SpecialBallArt.Bomb, Color.white, 1f, 1.15f, 0.3f, spin: 720f);
         gm.effectThunderBallExplosion ??= ThunderStrike(art);
         gm.effectEnergyExplosion ??= Burst(art, "EnergyExplosion", EffectArt.Spark, new Color(1f, 0.95f, 0.4f), new Color(1f, 0.6f, 0.1f), 24, ringColor: new Color(1f, 0.9f, 0.5f));
-        gm.effectFireworm ??= Fireworm(art);
-        gm.effectFirewormFly ??= FirewormFly(art);
-        gm.stoneWorm ??= StoneWorm(art);
+        gm.effectFireworm ??= WormLooks.Fireworm(art);
+        gm.effectFirewormFly ??= WormLooks.FirewormFly(art);
+        gm.stoneWorm ??= WormLooks.StoneWorm(art);
     }
 
     /// <summary>The badge template: icon, ghost icon under the scaled transform, and the spark ring.</summary>
@@ -75,7 +74,7 @@ public static class BallEffects
         return root;
     }
 
-    private static SpriteRenderer Sprite(GameObject go, Sprite? sprite, int order, string layer = Ball.BattleLayer)
+    internal static SpriteRenderer Sprite(GameObject go, Sprite? sprite, int order, string layer = Ball.BattleLayer)
     {
         var r = go.AddComponent<SpriteRenderer>();
         r.sprite = sprite;
@@ -84,14 +83,16 @@ public static class BallEffects
         return r;
     }
 
-    private static GameObject Root(string name, float life)
+    /// <summary>A self-ending effect root that deletes itself after <paramref name="life"/> seconds.</summary>
+    internal static GameObject Root(string name, float life)
     {
         var root = GameObject.CreateTemplate(name);
         root.AddComponent<DestroyAfter>().delay = life;
         return root;
     }
 
-    private static ParticleEmitter Emitter(GameObject parent, string name, Sprite? sprite, int count, Color a, Color b,
+    /// <summary>A one-burst emitter on the effect layer whose pieces shrink and fade over their life.</summary>
+    internal static ParticleEmitter Emitter(GameObject parent, string name, Sprite? sprite, int count, Color a, Color b,
         FloatRange speed, FloatRange size, FloatRange life, Vector3 gravity, bool additive = false, int order = 0)
     {
         var e = GameObject.CreateChild(name, parent.transform).AddComponent<ParticleEmitter>();
@@ -120,7 +121,8 @@ public static class BallEffects
         return e;
     }
 
-    private static void RingFlash(GameObject parent, ArtLibrary art, Color color, float from, float to, float duration, int order = 1)
+    /// <summary>A shock ring that grows from <paramref name="from"/> to <paramref name="to"/> and fades.</summary>
+    internal static void RingFlash(GameObject parent, ArtLibrary art, Color color, float from, float to, float duration, int order = 1)
     {
         var go = GameObject.CreateChild("Ring", parent.transform);
         var r = Sprite(go, BallTemplates.Find(art, EffectArt.Ring), order, BallTemplates.EffectLayer);
@@ -274,48 +276,6 @@ public static class BallEffects
         motion.velocity = new Vector3(0.4f, 1.2f, 0f);
         motion.gravity = new Vector3(0f, -9f, 0f);
         motion.spin = -120f;
-        return root;
-    }
-
-    private static GameObject Fireworm(ArtLibrary art)
-    {
-        var root = GameObject.CreateTemplate(Ball.FirewormName);
-        root.transform.localPosition = new Vector3(0.05f, 0.28f, -0.004f);
-        Sprite(root, BallTemplates.Find(art, EffectArt.Fireworm), 4);
-        var glow = Emitter(root, "Glow", BallTemplates.Find(art, EffectArt.Ember), 0, Color.white, new Color(1f, 0.6f, 0.2f),
-            new FloatRange(0.1f, 0.3f), new FloatRange(0.06f, 0.12f), new FloatRange(0.3f, 0.6f), new Vector3(0f, 0.6f, 0f), additive: true, order: 5);
-        glow.sortingLayerName = Ball.BattleLayer;
-        glow.looping = true;
-        glow.duration = 1f;
-        glow.emissionRate = 6f;
-        glow.bursts = Array.Empty<ParticleBurst>();
-        return root;
-    }
-
-    private static GameObject FirewormFly(ArtLibrary art)
-    {
-        var root = GameObject.CreateTemplate("FirewormFly");
-        Sprite(root, BallTemplates.Find(art, EffectArt.Fireworm), 6, BallTemplates.EffectLayer);
-        var trail = Emitter(root, "Trail", BallTemplates.Find(art, EffectArt.Ember), 0, Color.white, new Color(1f, 0.5f, 0.1f),
-            new FloatRange(0f, 0.2f), new FloatRange(0.1f, 0.18f), new FloatRange(0.25f, 0.45f), Vector3.Zero, additive: true, order: 5);
-        trail.looping = true;
-        trail.duration = 1f;
-        trail.emissionRate = 30f;
-        trail.bursts = Array.Empty<ParticleBurst>();
-        trail.simulationSpace = ParticleSpace.World;
-        return root;
-    }
-
-    // The worm's look: the child "Worm" carries its wriggle "2", which rocks the picture "Body"
-    // (so the worm itself is free to grow and rise); the stone worm's own component, which moves,
-    // fades and removes it, is added with the creatures.
-    private static GameObject StoneWorm(ArtLibrary art)
-    {
-        var root = GameObject.CreateTemplate("StoneWorm");
-        var worm = GameObject.CreateChild(StoneWormChildName, root.transform);
-        Sprite(GameObject.CreateChild("Body", worm.transform), BallTemplates.Find(art, EffectArt.StoneWorm), 6, BallTemplates.EffectLayer);
-        var player = worm.AddComponent<AnimationPlayer>();
-        player.AddClip(new AnimationClipDef("2", 0.5f, true, ProceduralAnimators.Sway("Body", 8f)));
         return root;
     }
 }

@@ -23,8 +23,8 @@ public static class CreatureSetup
         }
         if (gm.stoneWorm is { } worm && worm.GetComponentInChildren<StoneWorm>(true) is null)
         {
-            var holder = worm.transform.Find(BallEffects.StoneWormChildName)?.gameObject ?? worm;
-            holder.AddComponent<StoneWorm>().anim = holder.GetComponent<AnimationPlayer>();
+            var holder = worm.transform.Find(WormLooks.RiseName)?.gameObject ?? worm;
+            holder.AddComponent<StoneWorm>().anim = holder.GetComponentInChildren<AnimationPlayer>(true);
         }
     }
 

@@ -53,14 +53,14 @@ public sealed class Dragonfly : Behaviour
         if (sAnimation is not null)
         {
             sAnimation.Complete += OnAnimationComplete;
-            if (sAnimation.CurrentAnimationName is null) sAnimation.SetAnimation(0, CreatureTemplates.FlyClip, true);
+            if (sAnimation.CurrentAnimationName is null) sAnimation.SetAnimation(0, DragonflyLook.FlyClip, true);
         }
         StartCoroutine(Flight(from, to));
     }
 
     private void OnAnimationComplete(TrackEntry entry)
     {
-        if (entry.AnimationName != CreatureTemplates.FlyClip) sAnimation?.SetAnimation(0, CreatureTemplates.FlyClip, true);
+        if (entry.AnimationName != DragonflyLook.FlyClip) sAnimation?.SetAnimation(0, DragonflyLook.FlyClip, true);
     }
 
     private IEnumerator Flight(Vector3 from, Vector3 to)

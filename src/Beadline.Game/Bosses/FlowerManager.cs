@@ -148,7 +148,7 @@ public sealed class FlowerManager : SingletonMonoBehavior<FlowerManager>, IShotT
             if (flower is null) return;
             flowerObj = Instantiate(flower, transform);
             flowerObj.transform.localScale = flower.transform.localScale * FlowerScale;
-            picture = flowerObj.transform.Find(CreatureTemplates.FlowerChildName)?.gameObject.GetComponent<SpriteRenderer>();
+            picture = flowerObj.transform.Find(FlowerLook.FlowerName)?.gameObject.GetComponent<SpriteRenderer>();
         }
         if (picture is not null && flowerSprites.Count > 0) picture.sprite = flowerSprites[Rand.Range(0, flowerSprites.Count)];
         flowerObj.SetActive(true);

@@ -33,12 +33,13 @@ public class FlyingCreatureTests
         var to = new Vector3(4f, 3f, 0f);
         fly.Fly(Vector3.Zero, to);
         c.Step();
-        Assert.Equal(CreatureTemplates.FlyClip, fly.sAnimation!.CurrentAnimationName);
+        Assert.Equal(DragonflyLook.RiseClip, fly.sAnimation!.CurrentAnimationName);
         c.Step(22);
         Assert.Equal(Vector3.Zero, fly.transform.position);
 
         // 0.4 s of waiting and 0.625 s of flight.
         c.Step(37);
+        Assert.Equal(DragonflyLook.FlyClip, fly.sAnimation!.CurrentAnimationName);
         Assert.False(c.H.Logs.Contains("End flying"));
         c.Step(3);
         Assert.True(c.H.Logs.Contains("End flying"));

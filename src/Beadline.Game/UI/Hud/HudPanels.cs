@@ -6,7 +6,7 @@ namespace Beadline.UI.Hud;
 
 /// <summary>
 /// Registers the level's panel templates at "Prefabs/UI/" + their names: continue, lose, pause,
-/// win and booster purchase. Each is built the first time it is loaded.
+/// win, booster purchase and scarab rush. Each is built the first time it is loaded.
 /// </summary>
 public static class HudPanels
 {
@@ -17,6 +17,7 @@ public static class HudPanels
         (PanelType.Pause, PausePanelBuilder.Build),
         (PanelType.Win, WinPanelBuilder.Build),
         (PanelType.Props, PropsPanelBuilder.Build),
+        (PanelType.ScarabRush, ScarabRushPanelBuilder.Build),
     };
 
     /// <summary>Registers every level panel template not registered yet (a fresh engine context forgets them).</summary>
