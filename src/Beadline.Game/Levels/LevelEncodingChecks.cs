@@ -16,7 +16,7 @@ public static class LevelEncodingChecks
     {
         if (string.IsNullOrEmpty(colors)) return;
         var groups = colors.Split('|');
-        CheckGroupCount("pathBallColors", groups, pathCount, problems);
+        if (!CheckGroupCount("pathBallColors", groups, pathCount, problems)) return;
         for (int g = 0; g < groups.Length; g++)
         {
             if (groups[g].Length <= LevelDataValidator.MaxBallNum) continue;
@@ -41,7 +41,7 @@ public static class LevelEncodingChecks
     public static void CheckGroups(string field, string text, int pathCount, int min, int max, bool allowEmptyEntries, List<string> problems)
     {
         var groups = text.Split('|');
-        CheckGroupCount(field, groups, pathCount, problems);
+        if (!CheckGroupCount(field, groups, pathCount, problems)) return;
         for (int g = 0; g < groups.Length; g++)
         {
             if (allowEmptyEntries && groups[g].Length == 0) continue;
@@ -93,13 +93,16 @@ public static class LevelEncodingChecks
     public static string Quote(string? text) => MessageText.Clip(text, 40);
 
     // An empty group past the last path names no balls, so only filled ones count as extra.
-    private static void CheckGroupCount(string field, string[] groups, int pathCount, List<string> problems)
+    // False (with the problem) when there is one: the entries are then not read further, so a
+    // field is reported once.
+    private static bool CheckGroupCount(string field, string[] groups, int pathCount, List<string> problems)
     {
         for (int g = pathCount; g < groups.Length; g++)
         {
             if (groups[g].Length == 0) continue;
             problems.Add($"{field}: group {g + 1} \"{Quote(groups[g])}\" names a path the level does not have ({pathCount} path(s))");
-            return;
+            return false;
         }
+        return true;
     }
 }
