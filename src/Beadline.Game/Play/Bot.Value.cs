@@ -22,7 +22,11 @@ public sealed partial class Bot
 
     public const float PairValue = 400f, MismatchValue = -150f, FlowerValue = 60f, BlastValue = 850f;
 
-    /// <summary>Value of a set-off bomb or thunder ball on top of <see cref="BlastValue"/> when a chain is at the hole.</summary>
+    /// <summary>
+    /// Value of a set-off bomb or thunder ball on top of <see cref="BlastValue"/> when a chain is at
+    /// the hole; it grows with the square of the danger, so a run still comes first while the
+    /// chains are far from the hole.
+    /// </summary>
     public const float DangerBlastValue = 900f;
 
     /// <summary>Value of a cover knocked off a ball that then touches a ball of its colour (a run is opened).</summary>
@@ -94,7 +98,7 @@ public sealed partial class Bot
         {
             case BallType.Bomb:
             case BallType.Thunder:
-                return BlastValue + DangerBlastValue * danger + urgency;
+                return BlastValue + DangerBlastValue * danger * danger + urgency;
             case BallType.Lava:
                 return PairValue + urgency * 0.5f;
         }
@@ -138,7 +142,8 @@ public sealed partial class Bot
     private float FlankValue(Flank flanks, float urgency)
     {
         float value = 0f;
-        if ((flanks & Flank.Blast) != 0) value += BlastValue * 0.8f + DangerBlastValue * Danger() + urgency;
+        float danger = Danger();
+        if ((flanks & Flank.Blast) != 0) value += BlastValue * 0.8f + DangerBlastValue * danger * danger + urgency;
         if ((flanks & Flank.OpensCover) != 0) value += CoverValue;
         return value;
     }

@@ -93,12 +93,14 @@ public class BotSpecialBallTests
         Assert.False(Object.Exists(balls[2]));
     }
 
-    [Fact]
-    public void Near_the_hole_a_thunder_ball_beats_a_plain_run_far_behind()
+    [Theory]
+    [InlineData(5000, false)]
+    [InlineData(16600, true)]
+    public void A_thunder_ball_beats_a_plain_run_behind_it_only_near_the_hole(int front, bool thunder)
     {
-        var (_, chain, balls) = Setup(R, 16600, P(G), S(BallType.Thunder), P(B), P(G), P(Y), P(B), P(G), P(Y), P(R), P(R), P(B));
+        var (_, chain, balls) = Setup(R, front, P(G), S(BallType.Thunder), P(B), P(G), P(R), P(R));
         var hit = TargetBall(Bot.Attach().ChooseShot(), chain);
-        Assert.Same(balls[1], hit);
+        Assert.Equal(thunder, ReferenceEquals(balls[1], hit));
     }
 
     [Fact]
