@@ -36,7 +36,8 @@ public static class LevelEncodingChecks
 
     /// <summary>
     /// "|"-separated groups (no more filled ones than paths) of "/"-separated integers from
-    /// <paramref name="min"/> to <paramref name="max"/>.
+    /// <paramref name="min"/> to <paramref name="max"/>, a bounded number in each group (as many
+    /// as a chain may hold balls: more would only fill memory with spawn entries).
     /// </summary>
     public static void CheckGroups(string field, string text, int pathCount, int min, int max, bool allowEmptyEntries, List<string> problems)
     {
@@ -45,7 +46,13 @@ public static class LevelEncodingChecks
         for (int g = 0; g < groups.Length; g++)
         {
             if (allowEmptyEntries && groups[g].Length == 0) continue;
-            foreach (var entry in groups[g].Split('/'))
+            var entries = groups[g].Split('/');
+            if (entries.Length > LevelDataValidator.MaxBallNum)
+            {
+                problems.Add($"{field}: group {g + 1} holds {entries.Length} entries, at most {LevelDataValidator.MaxBallNum}");
+                return;
+            }
+            foreach (var entry in entries)
             {
                 if (entry.Length == 0)
                 {

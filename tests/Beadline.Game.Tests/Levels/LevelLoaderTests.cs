@@ -179,6 +179,17 @@ public class LevelLoaderTests : PackFixture
         Assert.Contains(field, error, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_position_group_longer_than_a_chain_may_be_is_refused_and_one_as_long_is_not()
+    {
+        string Stones(int n) => "\"ballStone\":{\"count\":1,\"ballPositions\":\"" + string.Join("/", Enumerable.Repeat("1", n)) + "\"}";
+        Assert.True(Load(17, RecordText(Stones(LevelDataValidator.MaxBallNum)), OnePath).Success);
+        var result = Load(17, RecordText(Stones(LevelDataValidator.MaxBallNum + 1)), OnePath);
+        Assert.False(result.Success);
+        var error = Assert.Single(LogLines.Errors);
+        Assert.Contains("ballStone.ballPositions: group 1 holds 1001 entries, at most 1000", error, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("{\"level\":1,", "level record")]
     [InlineData("[1,2,3]", "level record")]
