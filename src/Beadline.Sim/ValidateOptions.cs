@@ -4,12 +4,12 @@ using Beadline.Boot;
 namespace Beadline.Sim;
 
 /// <summary>
-/// Options of <c>validate [--levels A-B] [--seeds K] [--seconds T] [--jobs N]</c>. <c>--worker</c>
+/// Options of <c>validate [--levels A-B] [--seeds K] [--seconds T] [--jobs N] [--table FILE]</c>. <c>--worker</c>
 /// (not for people) makes the process one of the workers a validate run starts.
 /// </summary>
 public sealed record ValidateOptions
 {
-    public const string Usage = "usage: validate [--levels A-B] [--seeds K] [--seconds T] [--jobs N]";
+    public const string Usage = "usage: validate [--levels A-B] [--seeds K] [--seconds T] [--jobs N] [--table FILE]";
 
     public int First { get; init; } = 1;
 
@@ -45,6 +45,9 @@ public sealed record ValidateOptions
         }
     }
 
+    /// <summary>The Markdown file to write the per-level table to once every level has played (<see cref="LevelTable"/>); null for none.</summary>
+    public string? Table { get; init; }
+
     /// <summary>This process is a worker: it reads level numbers from standard input.</summary>
     public bool Worker { get; init; }
 
@@ -75,6 +78,9 @@ public sealed record ValidateOptions
                     break;
                 case "--jobs" when TryCount(value, out int jobs):
                     options = options with { Jobs = jobs };
+                    break;
+                case "--table" when !string.IsNullOrWhiteSpace(value) && !value.StartsWith("--", StringComparison.Ordinal):
+                    options = options with { Table = value };
                     break;
                 default:
                     ok = false;

@@ -66,6 +66,17 @@ public static class LevelDataValidator
         LevelEncodingChecks.CheckColors(data.pathBallColors, pathCount, problems);
         CheckList("shootBallColors", data.shootBallColors, 0, (int)BallColor.Purple, MaxBallNum, problems);
         CheckList("sameColorBallPRs", data.sameColorBallPRs, 0, 100, MaxSameColorEntries, problems);
+        CheckPlacements(data, pathCount, problems);
+        return problems;
+    }
+
+    // Each placement record against the chains it is placed on: no more position or chance groups
+    // than paths, positions within the generated balls, chances integers from 0 to 100. Positions
+    // and random counts are measured against ballNum, so with ballNum itself wrong only that is
+    // reported.
+    private static void CheckPlacements(LevelData data, int pathCount, List<string> problems)
+    {
+        bool chainKnown = data.ballNum is >= MinBallNum and <= MaxBallNum;
         foreach (var (name, record) in data.PlacementRecords())
         {
             if (record is null)
@@ -74,13 +85,12 @@ public static class LevelDataValidator
                 continue;
             }
             InRange(name + ".count", record.count, 0, MaxBallNum, problems);
-            InRange(name + ".randomCount", record.randomCount, 0, Math.Clamp(data.ballNum, 0, MaxBallNum), problems);
-            if (record.count != 0 && !string.IsNullOrEmpty(record.ballPositions))
+            if (chainKnown) InRange(name + ".randomCount", record.randomCount, 0, data.ballNum, problems);
+            if (chainKnown && record.count != 0 && !string.IsNullOrEmpty(record.ballPositions))
                 LevelEncodingChecks.CheckGroups(name + ".ballPositions", record.ballPositions, pathCount, 1, data.ballNum, allowEmptyEntries: true, problems);
             if (!string.IsNullOrEmpty(record.randomRPs))
                 LevelEncodingChecks.CheckGroups(name + ".randomRPs", record.randomRPs, pathCount, 0, 100, allowEmptyEntries: false, problems);
         }
-        return problems;
     }
 
     // The clock is read only by Time levels and the count only by Collect and boss levels; the

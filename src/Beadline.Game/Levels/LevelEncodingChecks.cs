@@ -16,7 +16,7 @@ public static class LevelEncodingChecks
     {
         if (string.IsNullOrEmpty(colors)) return;
         var groups = colors.Split('|');
-        CheckGroupCount("pathBallColors", groups, pathCount, problems);
+        if (!CheckGroupCount("pathBallColors", groups, pathCount, problems)) return;
         for (int g = 0; g < groups.Length; g++)
         {
             if (groups[g].Length <= LevelDataValidator.MaxBallNum) continue;
@@ -36,16 +36,23 @@ public static class LevelEncodingChecks
 
     /// <summary>
     /// "|"-separated groups (no more filled ones than paths) of "/"-separated integers from
-    /// <paramref name="min"/> to <paramref name="max"/>.
+    /// <paramref name="min"/> to <paramref name="max"/>, a bounded number in each group (as many
+    /// as a chain may hold balls: more would only fill memory with spawn entries).
     /// </summary>
     public static void CheckGroups(string field, string text, int pathCount, int min, int max, bool allowEmptyEntries, List<string> problems)
     {
         var groups = text.Split('|');
-        CheckGroupCount(field, groups, pathCount, problems);
+        if (!CheckGroupCount(field, groups, pathCount, problems)) return;
         for (int g = 0; g < groups.Length; g++)
         {
             if (allowEmptyEntries && groups[g].Length == 0) continue;
-            foreach (var entry in groups[g].Split('/'))
+            var entries = groups[g].Split('/');
+            if (entries.Length > LevelDataValidator.MaxBallNum)
+            {
+                problems.Add($"{field}: group {g + 1} holds {entries.Length} entries, at most {LevelDataValidator.MaxBallNum}");
+                return;
+            }
+            foreach (var entry in entries)
             {
                 if (entry.Length == 0)
                 {
@@ -93,13 +100,16 @@ public static class LevelEncodingChecks
     public static string Quote(string? text) => MessageText.Clip(text, 40);
 
     // An empty group past the last path names no balls, so only filled ones count as extra.
-    private static void CheckGroupCount(string field, string[] groups, int pathCount, List<string> problems)
+    // False (with the problem) when there is one: the entries are then not read further, so a
+    // field is reported once.
+    private static bool CheckGroupCount(string field, string[] groups, int pathCount, List<string> problems)
     {
         for (int g = pathCount; g < groups.Length; g++)
         {
             if (groups[g].Length == 0) continue;
             problems.Add($"{field}: group {g + 1} \"{Quote(groups[g])}\" names a path the level does not have ({pathCount} path(s))");
-            return;
+            return false;
         }
+        return true;
     }
 }

@@ -6,8 +6,10 @@ namespace Beadline.Play;
 
 // Valuing a simulated shot. In order: a run of three or more of the shot's colour (more for a
 // longer run, more again when the balls either side of it would then pull together), a set-off
-// bomb or thunder ball, cracked ice, a pair, a shot into empty space (0), and last a ball of a colour that
-// matches nothing (worse the nearer the hole). Whatever lands near the hole counts for more as
+// bomb or thunder ball (by a hit or by landing against it; worth more the nearer a chain is to
+// losing), cracked ice, a cover knocked off a ball that then stands by its colour, a pair, a shot
+// into empty space (0), and last a ball of a colour that matches nothing (worse the nearer the
+// hole, and worse again against a ball that never breaks: stones, keys, cages, delay bombs). Whatever lands near the hole counts for more as
 // the chains come closer to losing (the hit chain's danger and the worst chain's). A shot whose
 // insertion would push a front ball into the end zone loses the level and is never taken.
 // Special shot balls (laser, colour, energy, delay bomb) are sent where they clear the most or
@@ -19,6 +21,19 @@ public sealed partial class Bot
     public const float IceValue = 350f;
 
     public const float PairValue = 400f, MismatchValue = -150f, FlowerValue = 60f, BlastValue = 850f;
+
+    /// <summary>
+    /// Value of a set-off bomb or thunder ball on top of <see cref="BlastValue"/> when a chain is at
+    /// the hole; it grows with the square of the danger, so a run still comes first while the
+    /// chains are far from the hole.
+    /// </summary>
+    public const float DangerBlastValue = 900f;
+
+    /// <summary>Value of a cover knocked off a ball that then touches a ball of its colour (a run is opened).</summary>
+    public const float CoverValue = 300f;
+
+    /// <summary>Further loss of a shot that makes nothing against a ball that never breaks (it only lengthens the chain there).</summary>
+    public const float WasteValue = -200f;
 
     /// <summary>Value of a hit at the hole end when the front balls are at the hole, on top of the base value.</summary>
     public const float UrgencyValue = 900f;
@@ -72,7 +87,8 @@ public sealed partial class Bot
         switch (type)
         {
             case BallType.Color:
-                return CountAlike(hit) * 150f + urgency;
+                // Unbreakable kinds stay where they are: a colour ball on them is thrown away.
+                return hit.Unbreakable ? MismatchValue : CountAlike(hit) * 150f + urgency;
             case BallType.Energy:
                 return BlastValue * 0.6f + urgency;
             case BallType.DelayBomb:
@@ -82,7 +98,7 @@ public sealed partial class Bot
         {
             case BallType.Bomb:
             case BallType.Thunder:
-                return BlastValue + urgency;
+                return BlastValue + DangerBlastValue * danger * danger + urgency;
             case BallType.Lava:
                 return PairValue + urgency * 0.5f;
         }
@@ -101,12 +117,35 @@ public sealed partial class Bot
 
     private float InsertValue(BotChainView view, in BotTarget target, BallColor color, float frames, float urgency, out int run)
     {
-        run = RunLength(view, target, color, frames, out int ahead, out int behind, out int cracks);
+        run = RunLength(view, target, color, frames, out int ahead, out int behind, out int cracks, out var flanks);
         if (PushesFrontIntoHole(view, target.Ball, frames)) return LethalValue;
-        float ice = cracks * (IceValue + urgency * 0.5f);
-        if (run >= 3) return RunValue + RunBallValue * (run - 3) + AfterRunValue(view, ahead, behind, frames) + urgency + ice;
-        if (run == 2) return PairValue + urgency * 0.5f + ice;
-        return (cracks > 0 ? 0f : MismatchValue - urgency) + ice;
+        float extra = cracks * (IceValue + urgency * 0.5f) + FlankValue(flanks, urgency);
+        if (run >= 3) return RunValue + RunBallValue * (run - 3) + AfterRunValue(view, ahead, behind, frames) + urgency + extra;
+        if (run == 2) return PairValue + urgency * 0.5f + extra;
+        if (cracks > 0 || extra > 0f) return extra;
+        return MismatchValue - urgency + ((flanks & Flank.Unbreakable) != 0 ? WasteValue : 0f);
+    }
+
+    /// <summary>What the shot does to the balls it lands against, besides runs and ice.</summary>
+    [Flags]
+    private enum Flank
+    {
+        None = 0,
+        /// <summary>A bomb or thunder ball it touches (removed at the end of the frame, so it goes off).</summary>
+        Blast = 1,
+        /// <summary>A ball that never breaks.</summary>
+        Unbreakable = 2,
+        /// <summary>The hit ball's cover comes off and the bare ball then touches a ball of its colour.</summary>
+        OpensCover = 4,
+    }
+
+    private float FlankValue(Flank flanks, float urgency)
+    {
+        float value = 0f;
+        float danger = Danger();
+        if ((flanks & Flank.Blast) != 0) value += BlastValue * 0.8f + DangerBlastValue * danger * danger + urgency;
+        if ((flanks & Flank.OpensCover) != 0) value += CoverValue;
+        return value;
     }
 
     /// <summary>
@@ -130,7 +169,7 @@ public sealed partial class Bot
     /// chain's count when there is none), and how many ice layers the shot cracks on the balls it
     /// touches (a ball whose last layer cracks joins the run).
     /// </summary>
-    private int RunLength(BotChainView view, in BotTarget target, BallColor color, float frames, out int ahead, out int behind, out int cracks)
+    private int RunLength(BotChainView view, in BotTarget target, BallColor color, float frames, out int ahead, out int behind, out int cracks, out Flank flanks)
     {
         int tolerance = view.Diameter + (GameManager.get_instance()?.config.movingSpeed ?? 0);
         int k = target.Ball;
@@ -155,8 +194,15 @@ public sealed partial class Bot
         ahead = front;
         behind = back;
         cracks = 0;
+        flanks = Flank.None;
+        if (frontTouches) flanks |= KindOfFlank(view.Balls[front]);
+        if (backTouches && back < view.Count) flanks |= KindOfFlank(view.Balls[back]);
+        // A bare cover that is hit comes off first: the shot then lands against a plain ball.
+        var hit = view.Balls[k];
+        bool bareCover = hit.type == BallType.Cover && hit.iceCounter == 0;
+        if (bareCover && OpensRun(view, k, frames, tolerance)) flanks |= Flank.OpensCover;
         int run = 1;
-        if (frontTouches && FlankJoins(view.Balls[front], color, ref cracks))
+        if (frontTouches && (front == k && bareCover ? hit.color == color : FlankJoins(view.Balls[front], color, ref cracks)))
         {
             run++;
             ahead = front - 1;
@@ -166,7 +212,7 @@ public sealed partial class Bot
                 ahead--;
             }
         }
-        if (backTouches && back < view.Count && FlankJoins(view.Balls[back], color, ref cracks))
+        if (backTouches && back < view.Count && (back == k && bareCover ? hit.color == color : FlankJoins(view.Balls[back], color, ref cracks)))
         {
             run++;
             behind = back + 1;
@@ -177,6 +223,21 @@ public sealed partial class Bot
             }
         }
         return run;
+    }
+
+    private static Flank KindOfFlank(Ball b) => b.type switch
+    {
+        BallType.Bomb or BallType.Thunder => Flank.Blast,
+        _ => b.Unbreakable ? Flank.Unbreakable : Flank.None,
+    };
+
+    /// <summary>The covered ball <paramref name="k"/>, once bare, touches a plain ball of its colour.</summary>
+    private static bool OpensRun(BotChainView view, int k, float frames, int tolerance)
+    {
+        var color = view.Balls[k].color;
+        int at = view.IndexAfter(k, frames);
+        if (k > 0 && Joins(view.Balls[k - 1], color) && view.IndexAfter(k - 1, frames) - at <= tolerance) return true;
+        return k + 1 < view.Count && Joins(view.Balls[k + 1], color) && at - view.IndexAfter(k + 1, frames) <= tolerance;
     }
 
     /// <summary>
@@ -207,12 +268,12 @@ public sealed partial class Bot
         if (b.iceCounter < 1) return Joins(b, color);
         if (b.color != color && b.type != BallType.Stone && !b.hasCover && b.type != BallType.Cover) return false;
         cracks++;
-        return b.iceCounter == 1 && b.color == color && (b.type == BallType.Normal || b.type == BallType.Cover);
+        return b.iceCounter == 1 && b.color == color && b.type == BallType.Normal;
     }
 
-    /// <summary>A chain ball that counts in a run of <paramref name="color"/>: a Normal ball (or a cover that comes off) without ice.</summary>
+    /// <summary>A chain ball that counts in a run of <paramref name="color"/>: a Normal ball without ice (a covered one keeps out until its cover is off).</summary>
     private static bool Joins(Ball b, BallColor color) =>
-        b.color == color && b.iceCounter == 0 && (b.type == BallType.Normal || b.type == BallType.Cover);
+        b.color == color && b.iceCounter == 0 && b.type == BallType.Normal;
 
     /// <summary>Balls a colour shot into <paramref name="hit"/> would clear: its colour among Normal balls, else its kind, on every path.</summary>
     private int CountAlike(Ball hit)
@@ -224,7 +285,7 @@ public sealed partial class Bot
             for (int k = 0; k < view.Count; k++)
             {
                 var b = view.Balls[k];
-                if (hit.type == BallType.Normal ? b.type == BallType.Normal && b.color == hit.color : b.type == hit.type) count++;
+                if (hit.type == BallType.Normal ? b.type == BallType.Normal && b.color == hit.color : b.type == hit.type && !b.Unbreakable) count++;
             }
         }
         return count;

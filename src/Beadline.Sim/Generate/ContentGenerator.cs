@@ -19,10 +19,11 @@ public static class ContentGenerator
     public sealed record LevelOutcome(int Level, string Family, Variation Variation, IReadOnlyList<LayoutCheck.PathReport> Paths,
         int[] Stars, IReadOnlyList<string> Problems, IReadOnlyList<string> Notes, string LevelText, string PathText);
 
+    /// <summary>The plan's row of <paramref name="level"/> as it is generated, with its playtest easing (<see cref="PlaytestEasing"/>).</summary>
     public static PlanRow Row(int level)
     {
         if (level < 1 || level > LevelPlanRows.Rows.Length) throw new ArgumentOutOfRangeException(nameof(level), "no plan row for level " + level);
-        return PlanRow.Parse(LevelPlanRows.Rows[level - 1]);
+        return PlaytestEasing.Apply(PlanRow.Parse(LevelPlanRows.Rows[level - 1]));
     }
 
     public static LevelOutcome Generate(int level)

@@ -109,7 +109,36 @@ public static class LevelRecordBuilder
         }
         var duplicate = list.GroupBy(p => p.Field).FirstOrDefault(g => g.Count() > 1);
         if (duplicate is not null) throw new FormatException($"level {row.Level}: {duplicate.Key} planned twice");
+        KeepStonesOutOfPairs(list);
         return list;
+    }
+
+    /// <summary>
+    /// A stone between a key and its cage never leaves the chain: it runs off only as the front
+    /// ball, and the partner ahead of it goes only when the two meet. Such a stone moves up to the
+    /// pair's first position, where it stands just ahead of the pair (stones are placed before
+    /// keys and cages at one position).
+    /// </summary>
+    private static void KeepStonesOutOfPairs(List<Placement> list)
+    {
+        var stones = list.FirstOrDefault(p => p.Field == "ballStone");
+        var keys = list.FirstOrDefault(p => p.Field == "ballKey");
+        var cages = list.FirstOrDefault(p => p.Field == "ballCage");
+        if (stones is null || keys is null || cages is null) return;
+        for (int path = 0; path < stones.Fixed.Length; path++)
+        {
+            var stone = stones.Fixed[path];
+            for (int pair = 0; pair < keys.Fixed[path].Count; pair++)
+            {
+                int first = Math.Min(keys.Fixed[path][pair], cages.Fixed[path][pair]);
+                int last = Math.Max(keys.Fixed[path][pair], cages.Fixed[path][pair]);
+                for (int i = 0; i < stone.Count; i++)
+                {
+                    if (stone[i] > first && stone[i] <= last) stone[i] = first;
+                }
+            }
+            stone.Sort();
+        }
     }
 
     // The spawn index of the limit-th target: fixed-colour balls, the normal balls before it and

@@ -75,6 +75,32 @@ public sealed class PlanRow
         };
     }
 
+    /// <summary>A copy of this row with other same-colour chances and specials (the playtest easing).</summary>
+    public PlanRow Eased(int[] sameColorPRs, IReadOnlyList<PlanSpecial> specials)
+    {
+        return new PlanRow
+        {
+            Level = Level,
+            Goal = Goal,
+            Family = Family,
+            Paths = Paths,
+            Guns = Guns,
+            ColorNum = ColorNum,
+            BallNum = BallNum,
+            Lengths = Lengths,
+            SameColorPRs = sameColorPRs,
+            Difficulty = Difficulty,
+            Time = Time,
+            Limit = Limit,
+            BossType = BossType,
+            TargetKind = TargetKind,
+            TargetPlaced = TargetPlaced,
+            Specials = specials,
+            Flowers = Flowers,
+            Notes = Notes,
+        };
+    }
+
     private static int Int(string s) => int.Parse(s.Trim(), CultureInfo.InvariantCulture);
 
     private static double Num(string s) => double.Parse(s.Trim(), CultureInfo.InvariantCulture);

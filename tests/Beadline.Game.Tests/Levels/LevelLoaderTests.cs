@@ -151,6 +151,23 @@ public class LevelLoaderTests : PackFixture
     [InlineData("\"flowerPositions\":[{\"x\":\"0\",\"y\":\"-1e9\"}]", 1, "flowerPositions[0]")]
     [InlineData("\"sameColorBallPRs\":[50,101]", 1, "sameColorBallPRs: 101 at index 1")]
     [InlineData("\"sameColorBallPRs\":[-5]", 1, "sameColorBallPRs")]
+    // Placements that do not fit their chains: one line per faulty field, naming it once.
+    [InlineData("\"ballStone\":{\"count\":1,\"ballPositions\":\"3/41|2\"}", 1, "ballStone.ballPositions: group 2")]
+    [InlineData("\"ballCage\":{\"count\":1,\"ballPositions\":\"1|2|50\"}", 2, "ballCage.ballPositions: group 3")]
+    [InlineData("\"ballIce\":{\"randomCount\":3,\"randomRPs\":\"x|y\"}", 1, "ballIce.randomRPs")]
+    [InlineData("\"ballNum\":-1,\"ballStone\":{\"count\":1,\"ballPositions\":\"3\"},\"ballIce\":{\"randomCount\":2}", 1, "ballNum: -1")]
+    [InlineData("\"ballThunder\":{\"randomCount\":3,\"randomRPs\":\"50.5\"}", 1, "ballThunder.randomRPs: \"50.5\" in group 1 is not an integer")]
+    [InlineData("\"ballRandom\":{\"randomCount\":3,\"randomRPs\":\"-5\"}", 1, "ballRandom.randomRPs")]
+    [InlineData("\"ballCover\":{\"randomCount\":3,\"randomRPs\":\"50/\"}", 1, "ballCover.randomRPs: empty entry")]
+    [InlineData("\"ballFireworm\":{\"count\":1,\"ballPositions\":\"41\"}", 1, "ballFireworm.ballPositions: 41 in group 1 is beyond the chain of 40")]
+    [InlineData("\"ballKey\":{\"count\":1,\"ballPositions\":\" 3\"}", 1, "ballKey.ballPositions")]
+    [InlineData("\"ballVine\":{\"count\":1,\"ballPositions\":\"99999999999\"}", 1, "ballVine.ballPositions")]
+    [InlineData("\"ballLava\":{\"randomCount\":3,\"randomRPs\":50}", 1, "ballLava.randomRPs")]
+    [InlineData("\"ballStone\":{\"count\":1,\"ballPositions\":[3]}", 1, "ballStone.ballPositions")]
+    [InlineData("\"ballDragonfly\":{\"randomCount\":1.5}", 1, "ballDragonfly.randomCount")]
+    [InlineData("\"ballStone\":{\"isTarget\":\"yes\"}", 1, "ballStone.isTarget")]
+    [InlineData("\"ballDragonfly\":[]", 1, "ballDragonfly")]
+    [InlineData("\"ballBee\":{\"randomCount\":3,\"randomRPs\":\"50|50|50\"}", 2, "ballBee.randomRPs: group 3")]
     public void Invalid_level_data_is_reported_with_level_and_field(string fields, int paths, string field)
     {
         LevelLoadResult? result = null;
@@ -160,6 +177,17 @@ public class LevelLoaderTests : PackFixture
         var error = Assert.Single(LogLines.Errors);
         Assert.StartsWith("Level 17: ", error, StringComparison.Ordinal);
         Assert.Contains(field, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_position_group_longer_than_a_chain_may_be_is_refused_and_one_as_long_is_not()
+    {
+        string Stones(int n) => "\"ballStone\":{\"count\":1,\"ballPositions\":\"" + string.Join("/", Enumerable.Repeat("1", n)) + "\"}";
+        Assert.True(Load(17, RecordText(Stones(LevelDataValidator.MaxBallNum)), OnePath).Success);
+        var result = Load(17, RecordText(Stones(LevelDataValidator.MaxBallNum + 1)), OnePath);
+        Assert.False(result.Success);
+        var error = Assert.Single(LogLines.Errors);
+        Assert.Contains("ballStone.ballPositions: group 1 holds 1001 entries, at most 1000", error, StringComparison.Ordinal);
     }
 
     [Theory]

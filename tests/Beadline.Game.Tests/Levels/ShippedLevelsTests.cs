@@ -119,6 +119,15 @@ public class ShippedLevelsTests
             Assert.Equal(keys[i].Count, cages[i].Count);
             Assert.All(keys[i].Concat(cages[i]), p => Assert.True(p <= d.ballNum - 4, $"key or cage at {p} has no ball behind it"));
             Assert.All(keys[i], k => Assert.DoesNotContain(k, cages[i].SelectMany(c => new[] { c - 1, c, c + 1 })));
+            // A stone between a key and its cage never leaves: it runs off only from the front,
+            // and the partner ahead of it goes only when the two meet. (Specials at one position
+            // stand stones first, so a stone at the pair's first position is ahead of it.)
+            var partners = keys[i].Concat(cages[i]).Order().ToList();
+            for (int p = 0; p + 1 < partners.Count; p += 2)
+            {
+                int first = partners[p], last = partners[p + 1];
+                Assert.All(stones[i], s => Assert.False(s > first && s <= last, $"stone at {s} between the key and cage at {first} and {last}"));
+            }
         }
         Assert.True(records["ballCage"].randomCount == 0 && records["ballKey"].randomCount == 0 && records["ballStone"].randomCount == 0,
             "stones, keys and cages are placed at fixed positions only");
