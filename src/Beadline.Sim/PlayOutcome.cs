@@ -32,6 +32,9 @@ public sealed record PlayOutcome
     /// <summary>The level's three star thresholds (empty when the level did not load).</summary>
     public IReadOnlyList<int> StarThresholds { get; init; } = Array.Empty<int>();
 
+    /// <summary>Boosters started from the bar in the run.</summary>
+    public int BoostersUsed { get; init; }
+
     /// <summary>Bytes allocated on the running thread per frame after the first (for the bench).</summary>
     public double AllocBytesPerFrame { get; init; }
 
@@ -51,6 +54,7 @@ public sealed record PlayOutcome
             ["stars"] = Stars,
             ["shots"] = Shots,
             ["ballsDestroyed"] = BallsDestroyed,
+            ["boostersUsed"] = BoostersUsed,
             ["frames"] = Frames,
             ["gameSeconds"] = Math.Round(GameSeconds, 3),
             ["wallSeconds"] = Math.Round(WallSeconds, 3),

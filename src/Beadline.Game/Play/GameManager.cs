@@ -171,6 +171,7 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
         newLevel = level == Global.MaxLevel() + 1;
         BallTemplates.FillMissing(this);
         PlayTemplates.FillMissing(this);
+        Boosters.BoosterTemplates.FillMissing(this);
         LoadLevel();
         gameTimer = 0f;
         win = false;

@@ -48,6 +48,10 @@ public static class HudKit
     public static Button BoosterButton(Transform parent, int booster, float size, Vector2 position)
     {
         var root = UiKit.Node("Booster" + booster.ToString(System.Globalization.CultureInfo.InvariantCulture), parent, new Vector2(size, size), position);
+        var light = UiKit.Picture("Light", root, HudFrameArt.Rays, size: new Vector2(size * 1.7f, size * 1.7f));
+        light.color = new Color(1f, 0.85f, 0.35f, 0.9f);
+        light.gameObject.AddComponent<HintGlow>();
+        light.gameObject.SetActive(false);
         var background = UiKit.Picture("Background", root, HudFrameArt.Socket, size: new Vector2(size, size));
         background.raycastTarget = true;
         UiKit.Picture("Icon", root, BoosterIconArt.Name(booster), new Vector2(0f, 2f), new Vector2(size * 0.7f, size * 0.7f));
