@@ -89,7 +89,7 @@ public static partial class BoosterTemplates
         player.AddClip(new AnimationClipDef("strike", 1.1f, false,
             Segment(0f, 0.18f, RotateBy("Swing", 75f, Engine.Tweens.Ease.InQuad)),
             Segment(0.18f, 0.4f, Shake("Swing", 0.08f, 5f)),
-            FadeOut("Mallet", 0.35f)));
+            FadeOut("Swing/Mallet", 0.35f)));
         player.SetAnimation(0, "strike", false);
         return root;
     }
