@@ -41,8 +41,11 @@ public sealed record PlayOutcome
     /// <summary>The run failed: an exception, a level that did not load, or an error logged.</summary>
     public bool Failed => Result == Error || Errors.Count > 0;
 
-    /// <summary>The final line; <paramref name="withThresholds"/> adds <c>starThresholds</c>.</summary>
-    public Dictionary<string, object> ToLine(bool withThresholds)
+    /// <summary>
+    /// The final line; <paramref name="withThresholds"/> adds <c>starThresholds</c> and
+    /// <paramref name="withBoosters"/> (a run given boosters) <c>boostersUsed</c>.
+    /// </summary>
+    public Dictionary<string, object> ToLine(bool withThresholds, bool withBoosters = false)
     {
         var line = new Dictionary<string, object>
         {
@@ -54,13 +57,13 @@ public sealed record PlayOutcome
             ["stars"] = Stars,
             ["shots"] = Shots,
             ["ballsDestroyed"] = BallsDestroyed,
-            ["boostersUsed"] = BoostersUsed,
             ["frames"] = Frames,
             ["gameSeconds"] = Math.Round(GameSeconds, 3),
             ["wallSeconds"] = Math.Round(WallSeconds, 3),
             ["gameVersion"] = GameVersion,
             ["errors"] = Errors,
         };
+        if (withBoosters) line["boostersUsed"] = BoostersUsed;
         if (withThresholds) line["starThresholds"] = StarThresholds;
         return line;
     }
