@@ -52,6 +52,15 @@ public class BoosterBarTests
     }
 
     [Fact]
+    public void TakingMoreThanTheStockLeavesNone()
+    {
+        var r = new BarRun(13, finished: 12, stock: 2);
+        r.Player.AddBooster(ItemType.BoosterHammer, -5, "test");
+        Assert.Equal(0, r.Player.BoosterHammer);
+        Assert.True(r.Shows(2, BoosterBar.AddName));
+    }
+
+    [Fact]
     public void TwoPressesInOneFrameStartOneBoosterAndSpendOneUnit()
     {
         var r = new BarRun(13, finished: 12, stock: 2);
