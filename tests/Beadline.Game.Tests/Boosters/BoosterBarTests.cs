@@ -51,6 +51,38 @@ public class BoosterBarTests
         Assert.Empty(r.Run.Logs.Errors);
     }
 
+    [Theory]
+    [InlineData(12, 11, new[] { false, false, true, false })]
+    [InlineData(20, 19, new[] { true, true, true, true })]
+    [InlineData(10, 9, new[] { true, true, false, false })]
+    public void TheHintLightsItsOwnButtonOnABoosterLevelAndEveryUnlockedOneElsewhere(int level, int finished, bool[] lit)
+    {
+        var r = new BarRun(level, finished, stock: 1);
+        r.Ready();
+        r.Bar.ShowNotify();
+        Assert.Equal(lit, r.Bar.lights.Select(l => l.activeSelf).ToArray());
+        r.Bar.CheckHideNotify();
+        Assert.Equal(lit[0] ? new bool[4] : lit, r.Bar.lights.Select(l => l.activeSelf).ToArray());
+        r.Bar.ShowNotify();
+        r.Bar.OnBoosterClick(2);
+        Assert.True(r.Run.Manager.usingHammer);
+        Assert.All(r.Bar.lights, l => Assert.False(l.activeSelf));
+    }
+
+    [Fact]
+    public void AKeyDoesNotReachABarUnderAPanel()
+    {
+        var r = new BarRun(13, finished: 12, stock: 0);
+        r.Ready();
+        r.Key(3);
+        Assert.NotNull(LevelRun.Panel<PropsPanel>());
+        r.Run.Seconds(0.5f);
+        r.Player.AddBooster(ItemType.BoosterHammer, 1, "test");
+        r.Key(2);
+        Assert.False(r.Run.Manager.IsUsingBooster);
+        Assert.Equal(1, r.Player.BoosterHammer);
+    }
+
     [Fact]
     public void TakingMoreThanTheStockLeavesNone()
     {
