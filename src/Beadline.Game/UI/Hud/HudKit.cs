@@ -60,7 +60,12 @@ public static class HudKit
 
         float badge = size * 0.4f;
         var num = UiKit.Picture("Num", root, HudIconArt.Badge, new Vector2(size * 0.34f, -size * 0.32f), new Vector2(badge, badge));
-        UiKit.Label("Label", num.transform, "0", (int)(badge * 0.56f), new Vector2(0f, 1f), new Vector2(badge * 1.6f, badge), outline: UiKit.ButtonOutline("red"));
+        var label = UiKit.Label("Label", num.transform, "0", (int)(badge * 0.56f), new Vector2(0f, 1f), new Vector2(badge * 2.4f, badge), outline: UiKit.ButtonOutline("red"));
+        // A count fills the badge; a word ("Free", "Unlimited") shrinks to sit across it.
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = (int)(badge * 0.56f);
+        label.resizeTextMinSize = (int)(badge * 0.3f);
         num.gameObject.SetActive(false);
         UiKit.Picture("Add", root, HudIconArt.Plus, new Vector2(size * 0.34f, -size * 0.32f), new Vector2(badge, badge));
         var lockMark = UiKit.Picture("Lock", root, HudIconArt.Lock, new Vector2(size * 0.3f, -size * 0.28f), new Vector2(size * 0.44f, size * 0.44f));
