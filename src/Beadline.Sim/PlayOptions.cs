@@ -4,12 +4,12 @@ namespace Beadline.Sim;
 
 /// <summary>
 /// Options of one headless level run: <c>--level N [--seed S] [--seconds T] [--bot] [--data-dir DIR]
-/// [--level-file F --path-file F] [--script FILE] [--events]</c>.
+/// [--level-file F --path-file F] [--script FILE] [--events] [--boosters N]</c>.
 /// </summary>
 public sealed record PlayOptions
 {
     public const string Usage =
-        "usage: play --level N [--seed S] [--seconds T] [--bot | --script FILE] [--data-dir DIR] [--level-file F --path-file F] [--events]";
+        "usage: play --level N [--seed S] [--seconds T] [--bot | --script FILE] [--data-dir DIR] [--level-file F --path-file F] [--events] [--boosters N]";
 
     /// <summary>Game seconds a run may last when <c>--seconds</c> is not given.</summary>
     public const double DefaultSeconds = 300;
@@ -23,6 +23,9 @@ public sealed record PlayOptions
     public string? PathFile { get; init; }
     public string? Script { get; init; }
     public bool Events { get; init; }
+
+    /// <summary>Stock of each booster the profile is given before the run; null leaves the profile as it is.</summary>
+    public int? Boosters { get; init; }
 
     /// <summary>Reads the options; null with <paramref name="error"/> set when they do not make a run.</summary>
     public static PlayOptions? Parse(string[] args, out string error)
@@ -58,6 +61,9 @@ public sealed record PlayOptions
                     break;
                 case "--path-file" when value is not null:
                     options = options with { PathFile = value };
+                    break;
+                case "--boosters" when TryInt(value, out int stock) && stock >= 0:
+                    options = options with { Boosters = stock };
                     break;
                 case "--script" when value is not null:
                     options = options with { Script = value };

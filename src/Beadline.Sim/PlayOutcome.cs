@@ -32,14 +32,20 @@ public sealed record PlayOutcome
     /// <summary>The level's three star thresholds (empty when the level did not load).</summary>
     public IReadOnlyList<int> StarThresholds { get; init; } = Array.Empty<int>();
 
+    /// <summary>Boosters started from the bar in the run.</summary>
+    public int BoostersUsed { get; init; }
+
     /// <summary>Bytes allocated on the running thread per frame after the first (for the bench).</summary>
     public double AllocBytesPerFrame { get; init; }
 
     /// <summary>The run failed: an exception, a level that did not load, or an error logged.</summary>
     public bool Failed => Result == Error || Errors.Count > 0;
 
-    /// <summary>The final line; <paramref name="withThresholds"/> adds <c>starThresholds</c>.</summary>
-    public Dictionary<string, object> ToLine(bool withThresholds)
+    /// <summary>
+    /// The final line; <paramref name="withThresholds"/> adds <c>starThresholds</c> and
+    /// <paramref name="withBoosters"/> (a run given boosters) <c>boostersUsed</c>.
+    /// </summary>
+    public Dictionary<string, object> ToLine(bool withThresholds, bool withBoosters = false)
     {
         var line = new Dictionary<string, object>
         {
@@ -57,6 +63,7 @@ public sealed record PlayOutcome
             ["gameVersion"] = GameVersion,
             ["errors"] = Errors,
         };
+        if (withBoosters) line["boostersUsed"] = BoostersUsed;
         if (withThresholds) line["starThresholds"] = StarThresholds;
         return line;
     }

@@ -49,6 +49,7 @@ public static class PlayRun
             return outcome with { Errors = early, WallSeconds = wall.Elapsed.TotalSeconds };
         }
 
+        if (options.Boosters is int stock) GiveBoosters(options.Level, stock);
         GameScenes.Register();
         return PlayLevel(options, log, clock, outcome, extraErrors, script, events, wall);
     }
@@ -160,9 +161,35 @@ public static class PlayRun
             FramesWallSeconds = framesWall,
             GameVersion = Global.get_instance().version,
             Errors = errors,
+            BoostersUsed = live ? BoostersStarted(gm!) : 0,
             StarThresholds = live && gm!.levelData?.stars is { } stars ? stars.ToArray() : Array.Empty<int>(),
             AllocBytesPerFrame = frames > 1 && framesStart != 0 ? allocated / (double)(frames - 1) : 0,
         };
+    }
+
+    /// <summary>
+    /// Gives the profile <paramref name="stock"/> of every booster and, so that the buttons of
+    /// <paramref name="level"/> are unlocked as they would be on the way there, records each level
+    /// before it that has no record yet as won with one star.
+    /// </summary>
+    public static void GiveBoosters(int level, int stock)
+    {
+        foreach (var key in new[] { StoreKeys.BoosterLaser, StoreKeys.BoosterLightning, StoreKeys.BoosterHammer, StoreKeys.BoosterTwister, StoreKeys.BoosterMeteorolite })
+            PrefStore.SetInt(key, stock);
+        for (int n = 1; n < level; n++)
+        {
+            var key = StoreKeys.LevelStar(n);
+            if (PrefStore.HasKey(key)) continue;
+            PrefStore.SetInt(key, 1);
+            PrefStore.SetInt(StoreKeys.LevelUnlock(n + 1), 1);
+        }
+    }
+
+    private static int BoostersStarted(GameManager gm)
+    {
+        int used = 0;
+        foreach (BoosterType kind in Enum.GetValues<BoosterType>()) used += gm.boosters.UseCount(kind);
+        return used;
     }
 
     /// <summary>Largest script file read (a script is a short list of timed actions).</summary>

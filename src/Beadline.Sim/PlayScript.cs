@@ -8,17 +8,22 @@ namespace Beadline.Sim;
 /// <summary>
 /// Player actions played at given game times: <c>{"t":2.5,"aim":[x,y]}</c> puts the pointer on
 /// the world point (x, y) and presses the primary button, releasing it one frame later;
-/// <c>{"t":3,"swap":true}</c> presses Space for one frame. Actions run in file order, one at a
-/// time: an action waits for its time and for the one before to finish.
+/// <c>{"t":3,"swap":true}</c> presses Space for one frame; <c>{"t":4,"booster":n}</c> presses the
+/// key of booster button n for one frame (1–4 the bar's buttons, 0 the fire arrow's, key 5).
+/// Actions run in file order, one at a time: an action waits for its time and for the one before
+/// to finish.
 /// </summary>
 public sealed class PlayScript
 {
-    private readonly List<(double T, Vector2? Aim)> actions;
+    private readonly List<(double T, Vector2? Aim, KeyCode Key)> actions;
     private int next;
     private bool releasePending;
-    private bool swapPending;
+    private KeyCode keyPending;
 
-    private PlayScript(List<(double, Vector2?)> actions) => this.actions = actions;
+    private PlayScript(List<(double, Vector2?, KeyCode)> actions) => this.actions = actions;
+
+    /// <summary>The key that presses booster button <paramref name="button"/> (1–4; 0 the fire arrow, key 5).</summary>
+    public static KeyCode BoosterKey(int button) => button == 0 ? KeyCode.Alpha5 : KeyCode.Alpha0 + button;
 
     /// <summary>Actions not yet started.</summary>
     public int Remaining => actions.Count - next;
@@ -26,7 +31,7 @@ public sealed class PlayScript
     /// <summary>Reads a script; null with <paramref name="error"/> when it is not a JSON array of actions.</summary>
     public static PlayScript? Parse(string json, out string error)
     {
-        var list = new List<(double, Vector2?)>();
+        var list = new List<(double, Vector2?, KeyCode)>();
         try
         {
             using var doc = JsonDocument.Parse(json);
@@ -52,15 +57,24 @@ public sealed class PlayScript
                         error = where + ": \"aim\" is [x, y]";
                         return null;
                     }
-                    list.Add((t.GetDouble(), new Vector2(aim[0].GetSingle(), aim[1].GetSingle())));
+                    list.Add((t.GetDouble(), new Vector2(aim[0].GetSingle(), aim[1].GetSingle()), KeyCode.None));
                 }
                 else if (item.TryGetProperty("swap", out var swap) && swap.ValueKind == JsonValueKind.True)
                 {
-                    list.Add((t.GetDouble(), null));
+                    list.Add((t.GetDouble(), null, KeyCode.Space));
+                }
+                else if (item.TryGetProperty("booster", out var booster))
+                {
+                    if (booster.ValueKind != JsonValueKind.Number || !booster.TryGetInt32(out int button) || button < 0 || button > 4)
+                    {
+                        error = where + ": \"booster\" is a button number from 0 to 4";
+                        return null;
+                    }
+                    list.Add((t.GetDouble(), null, BoosterKey(button)));
                 }
                 else
                 {
-                    error = where + ": needs \"aim\":[x,y] or \"swap\":true";
+                    error = where + ": needs \"aim\":[x,y], \"swap\":true or \"booster\":n";
                     return null;
                 }
             }
@@ -83,14 +97,14 @@ public sealed class PlayScript
             releasePending = false;
             return;
         }
-        if (swapPending)
+        if (keyPending != KeyCode.None)
         {
-            Input.SetKey(KeyCode.Space, false);
-            swapPending = false;
+            Input.SetKey(keyPending, false);
+            keyPending = KeyCode.None;
             return;
         }
         if (next >= actions.Count || actions[next].T > gameSeconds + 1e-9) return;
-        var (_, aim) = actions[next++];
+        var (_, aim, key) = actions[next++];
         if (aim is Vector2 world)
         {
             Input.SetPointer(Bot.ScreenPoint(new Vector3(world, 0f)));
@@ -99,8 +113,8 @@ public sealed class PlayScript
         }
         else
         {
-            Input.SetKey(KeyCode.Space, true);
-            swapPending = true;
+            Input.SetKey(key, true);
+            keyPending = key;
         }
     }
 }

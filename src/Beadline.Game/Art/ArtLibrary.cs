@@ -61,7 +61,7 @@ public sealed class ArtLibrary
     {
         DateTime start = Clock.Now;
         var sets = new MarbleSet[Palette.BallColorCount];
-        var loose = new List<Sprite>[5];
+        var loose = new List<Sprite>[6];
         var ballArt = Task.Run(BallArt.BuildAll);
         var shooterArt = Task.Run(ShooterArt.Build);
         var bossArt = Task.Run(BossArt.Build);
@@ -73,7 +73,8 @@ public sealed class ArtLibrary
             () => loose[1] = new List<Sprite> { StartArt.BuildBackground() },
             () => loose[2] = BuildStartLayers(),
             () => loose[3] = BuildBallExtras(),
-            () => loose[4] = BuildLevelArt());
+            () => loose[4] = BuildLevelArt(),
+            () => loose[5] = BoosterEffectArt.BuildAll());
 
         var library = new ArtLibrary(sets) { BuiltDetail = detail };
         foreach (var set in sets)

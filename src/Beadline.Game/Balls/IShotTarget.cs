@@ -1,4 +1,5 @@
 using System.Numerics;
+using Beadline.Core;
 
 namespace Beadline.Balls;
 
@@ -19,4 +20,12 @@ public interface IShotTarget
 
     /// <summary>The target was hit by <paramref name="shot"/>; the shot is spent afterwards.</summary>
     void OnShotHit(Ball shot);
+
+    /// <summary>
+    /// A booster's strike reached the target: a lightning strike whose area holds it, a meteorite
+    /// landing near it, a torpedo fire ball passing it. Each booster hits a target at most once.
+    /// The boss takes a hit from all three; a flower from the lightning and the torpedo only, and
+    /// ignores meteorites.
+    /// </summary>
+    void OnBoosterHit(BoosterType booster);
 }

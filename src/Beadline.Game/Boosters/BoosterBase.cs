@@ -10,6 +10,8 @@ namespace Beadline.Boosters;
 /// Base of every booster component. The shooter calls <see cref="DoBoosterLogic"/> right after it
 /// makes the booster object; the base starts the end timer, and each effect adds its own work.
 /// When the timer runs out the game manager is told the booster has ended and the object goes.
+/// A booster whose object is hidden or deleted before then (the shooter is hidden when the level
+/// is won) ends at that moment, so the chains and the shooter are never left waiting for it.
 /// </summary>
 public class BoosterBase : Behaviour
 {
@@ -19,8 +21,14 @@ public class BoosterBase : Behaviour
     /// <summary>Seconds from <see cref="DoBoosterLogic"/> to the booster's end.</summary>
     public float delay = 1f;
 
+    private bool started, ended;
+
     /// <summary>Starts the booster: the base starts the end timer.</summary>
-    public virtual void DoBoosterLogic() => StartCoroutine(DestroySelf());
+    public virtual void DoBoosterLogic()
+    {
+        started = true;
+        StartCoroutine(DestroySelf());
+    }
 
     /// <summary>Waits <see cref="delay"/> (the value at the start of the wait), then ends the booster.</summary>
     public IEnumerator DestroySelf()
@@ -32,7 +40,19 @@ public class BoosterBase : Behaviour
     /// <summary>Reports the end to the game manager and deletes the booster object.</summary>
     public virtual void OnBoosterFinished()
     {
-        GameManager.get_instance()?.UseBoosterEnd(boosterType);
+        Report();
         Destroy(gameObject);
+    }
+
+    protected override void OnDisable() => Report();
+
+    protected override void OnDestroy() => Report();
+
+    // The end is reported once, and only for a booster that has started.
+    private void Report()
+    {
+        if (!started || ended) return;
+        ended = true;
+        GameManager.get_instance()?.UseBoosterEnd(boosterType);
     }
 }

@@ -21,6 +21,12 @@ public abstract class BoosterPanel : SingletonMonoBehavior<BoosterPanel>
     /// <summary>A press of button <paramref name="boosterType"/> (1 lightning … 4 meteorite).</summary>
     public abstract void OnBoosterClick(int boosterType);
 
+    /// <summary>
+    /// Whether a press of button <paramref name="boosterType"/> would use a booster now as far as
+    /// the bar goes: unlocked, with stock or a free use (the level may still refuse it).
+    /// </summary>
+    public virtual bool CanPress(int boosterType) => false;
+
     /// <summary>The booster hint while a chain's front ball is in the danger zone.</summary>
     public abstract void ShowNotify();
 

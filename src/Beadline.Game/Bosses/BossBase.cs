@@ -114,6 +114,12 @@ public abstract class BossBase : Behaviour, IShotTarget
 
     public void OnShotHit(Ball shot) => TakeDamage(1);
 
+    /// <summary>A lightning strike, a meteorite or a torpedo fire ball takes one hit point, as a shot does.</summary>
+    public void OnBoosterHit(BoosterType booster)
+    {
+        if (!IsDead) TakeDamage(1);
+    }
+
     protected override void OnEnable()
     {
         onLevelLoaded ??= (_, _) => OnLevelLoaded();

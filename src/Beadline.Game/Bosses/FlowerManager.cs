@@ -189,4 +189,10 @@ public sealed class FlowerManager : SingletonMonoBehavior<FlowerManager>, IShotT
     bool IShotTarget.IsHittableBy(Ball shot) => showing;
 
     void IShotTarget.OnShotHit(Ball shot) => OnShooted();
+
+    /// <summary>The lightning strike and the torpedo pick the flower; meteorites pass it by.</summary>
+    void IShotTarget.OnBoosterHit(BoosterType booster)
+    {
+        if (showing && booster is BoosterType.Lightning or BoosterType.Torpedo) OnShooted();
+    }
 }

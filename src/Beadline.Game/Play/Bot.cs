@@ -45,6 +45,12 @@ public sealed partial class Bot : Behaviour
     /// <summary>The shot ball of the last release, while it may still be in flight.</summary>
     private Ball? lastShot;
 
+    /// <summary>The bot's use of the booster bar.</summary>
+    private readonly BotBoosters boosters = new();
+
+    /// <summary>Booster presses made so far.</summary>
+    public int BoosterPresses => boosters.Presses;
+
     /// <summary>Releases made so far.</summary>
     public int Releases { get; private set; }
 
@@ -120,6 +126,7 @@ public sealed partial class Bot : Behaviour
                 phase = Phase.Idle;
                 return;
         }
+        if (boosters.Step(PlayerControl.instance is { } gun ? gun.transform.position : Vector3.Zero)) return;
         if (!MayAct(out var shooter)) return;
 
         var choice = ChooseShot();

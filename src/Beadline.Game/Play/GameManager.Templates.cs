@@ -57,6 +57,9 @@ public sealed partial class GameManager
     /// <summary>The shared power-up activation effect.</summary>
     public GameObject? effectBuff;
 
+    /// <summary>The twister's whirlwind, made at the twister's turning centre (ends by itself).</summary>
+    public GameObject? effectTwister;
+
     /// <summary>The flash on a star icon of the score bar as it lights.</summary>
     public GameObject? starLight;
 }

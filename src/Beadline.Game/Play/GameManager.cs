@@ -172,6 +172,7 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
         BallTemplates.FillMissing(this);
         PlayTemplates.FillMissing(this);
         CreatureSetup.FillMissing(this);
+        Boosters.BoosterTemplates.FillMissing(this);
         LoadLevel();
         gameTimer = 0f;
         win = false;

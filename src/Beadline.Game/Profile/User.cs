@@ -126,6 +126,12 @@ public sealed partial class User : SingletonMonoBehavior<User>, IPlayerProgress
             case ItemType.BoosterTwister: BoosterTwister += num; break;
             case ItemType.BoosterMeteorolite: BoosterMeteorolite += num; break;
         }
+        // A stock never goes below none, whatever a caller takes.
+        BoosterLaser = Math.Max(0, BoosterLaser);
+        BoosterLightning = Math.Max(0, BoosterLightning);
+        BoosterHammer = Math.Max(0, BoosterHammer);
+        BoosterTwister = Math.Max(0, BoosterTwister);
+        BoosterMeteorolite = Math.Max(0, BoosterMeteorolite);
         SaveData();
         SendAccountChangeEvent();
         AnalyticsManager.OnEventByArgs("PDK_Resource",

@@ -149,16 +149,24 @@ public static partial class GameHudBuilder
         return button;
     }
 
+    // The booster bar: the fire arrow's button (child 0, shown by the bar while there are fire
+    // arrows) sits at the right end, after the four buttons 1–4.
     private static void BuildBoosters(Transform hud)
     {
-        var rt = Corner(GameUI.BoostersName, hud, new Vector2(BoosterStep * 4f, BoosterSize), Vector2.Zero, new Vector2(Margin, Margin));
+        var rt = Corner(GameUI.BoostersName, hud, new Vector2(BoosterStep * BoosterIconArt.Count, BoosterSize), Vector2.Zero, new Vector2(Margin, Margin));
+        var bar = rt.gameObject.AddComponent<BoosterBar>();
         for (int b = 0; b < BoosterIconArt.Count; b++)
         {
-            var button = HudKit.BoosterButton(rt, b, BoosterSize, new Vector2(-BoosterStep * 2f + BoosterStep * (b - 0.5f), 0f));
-            // Locked until the booster bar takes over; the fire arrow is the pet's and has no button.
-            button.transform.Find("Lock")?.gameObject.SetActive(true);
-            button.transform.Find("Add")?.gameObject.SetActive(false);
-            if (b == 0) button.gameObject.SetActive(false);
+            int slot = b == BoosterBar.LaserButton ? BoosterIconArt.Count - 1 : b - 1;
+            var button = HudKit.BoosterButton(rt, b, BoosterSize, new Vector2(BoosterStep * (slot + 0.5f - BoosterIconArt.Count / 2f), 0f));
+            var light = button.transform.Find(BoosterBar.LightName)!.gameObject;
+            if (b == BoosterBar.LaserButton)
+            {
+                bar.laserButton = button.gameObject;
+                continue;
+            }
+            bar.boosters.Add(button.gameObject);
+            bar.lights.Add(light);
         }
     }
 }

@@ -97,6 +97,7 @@ public static partial class ShooterBuilder
         control.effectLightningBall = LightningBallLook(art);
         control.effectColorBall = ColorBallLook(art);
         control.effectLaserBall = LaserBallLook(art);
+        control.effectFireBalls = Boosters.BoosterTemplates.FireBalls(art);
         root.SetActive(true);
         return control;
     }

@@ -27,4 +27,9 @@ internal sealed class TestShotTarget : IShotTarget
     public bool IsHittableBy(Ball shot) => Hittable && (acceptsBombs || shot.type != BallType.Bomb);
 
     public void OnShotHit(Ball shot) => Hits.Add(shot);
+
+    /// <summary>The booster strikes it took, in order.</summary>
+    public List<BoosterType> BoosterHits { get; } = new();
+
+    public void OnBoosterHit(BoosterType booster) => BoosterHits.Add(booster);
 }

@@ -137,5 +137,7 @@ public class BotSpecialBallTests
         public bool IsHittableBy(Ball shot) => true;
 
         public void OnShotHit(Ball shot) => Hits++;
+
+        public void OnBoosterHit(BoosterType booster) => Hits++;
     }
 }

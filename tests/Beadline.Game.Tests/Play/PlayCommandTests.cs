@@ -37,6 +37,34 @@ public sealed class PlayCommandTests : IDisposable
         System.Text.RegularExpressions.Regex.Replace(text, "\"wallSeconds\":[0-9.E+-]+", "\"wallSeconds\":0");
 
     [Fact]
+    public void Given_boosters_the_bot_uses_them_on_level_fifteen_and_wins()
+    {
+        var (code, lines, _) = Run("play", "--level", "15", "--seed", "1", "--bot", "--boosters", "3");
+
+        Assert.Equal(0, code);
+        var line = Assert.Single(lines);
+        Assert.Equal(LineKeys.Append("boostersUsed").ToArray(), line.EnumerateObject().Select(p => p.Name).ToArray());
+        Assert.Equal("win", line.GetProperty("result").GetString());
+        Assert.InRange(line.GetProperty("boostersUsed").GetInt32(), 1, 15);
+        Assert.Empty(line.GetProperty("errors").EnumerateArray());
+    }
+
+    [Fact]
+    public void A_script_presses_booster_buttons_and_a_bad_booster_number_is_refused()
+    {
+        string script = Write("boosters.json", "[{\"t\":9,\"booster\":4},{\"t\":14,\"booster\":2},{\"t\":14.2,\"booster\":3}]");
+        var (code, lines, _) = Run("play", "--level", "15", "--seed", "1", "--boosters", "1", "--script", script, "--seconds", "20");
+        Assert.Equal(0, code);
+        // The twister's press comes while the hammer still runs: refused, nothing spent.
+        Assert.Equal(2, Assert.Single(lines).GetProperty("boostersUsed").GetInt32());
+
+        string bad = Write("bad.json", "[{\"t\":1,\"booster\":7}]");
+        var refused = Run("play", "--level", "15", "--script", bad);
+        Assert.Equal(1, refused.Code);
+        Assert.Contains("booster\\\" is a button number from 0 to 4", refused.Text);
+    }
+
+    [Fact]
     public void The_bot_wins_level_one_and_prints_one_line_of_the_documented_shape()
     {
         var (code, lines, _) = Run("play", "--level", "1", "--seed", "1", "--bot", "--seconds", "300");

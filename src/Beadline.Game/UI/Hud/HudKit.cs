@@ -48,6 +48,10 @@ public static class HudKit
     public static Button BoosterButton(Transform parent, int booster, float size, Vector2 position)
     {
         var root = UiKit.Node("Booster" + booster.ToString(System.Globalization.CultureInfo.InvariantCulture), parent, new Vector2(size, size), position);
+        var light = UiKit.Picture("Light", root, HudFrameArt.Rays, size: new Vector2(size * 1.7f, size * 1.7f));
+        light.color = new Color(1f, 0.85f, 0.35f, 0.9f);
+        light.gameObject.AddComponent<HintGlow>();
+        light.gameObject.SetActive(false);
         var background = UiKit.Picture("Background", root, HudFrameArt.Socket, size: new Vector2(size, size));
         background.raycastTarget = true;
         UiKit.Picture("Icon", root, BoosterIconArt.Name(booster), new Vector2(0f, 2f), new Vector2(size * 0.7f, size * 0.7f));
@@ -56,7 +60,12 @@ public static class HudKit
 
         float badge = size * 0.4f;
         var num = UiKit.Picture("Num", root, HudIconArt.Badge, new Vector2(size * 0.34f, -size * 0.32f), new Vector2(badge, badge));
-        UiKit.Label("Label", num.transform, "0", (int)(badge * 0.56f), new Vector2(0f, 1f), new Vector2(badge * 1.6f, badge), outline: UiKit.ButtonOutline("red"));
+        var label = UiKit.Label("Label", num.transform, "0", (int)(badge * 0.56f), new Vector2(0f, 1f), new Vector2(badge * 2.4f, badge), outline: UiKit.ButtonOutline("red"));
+        // A count fills the badge; a word ("Free", "Unlimited") shrinks to sit across it.
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = (int)(badge * 0.56f);
+        label.resizeTextMinSize = (int)(badge * 0.3f);
         num.gameObject.SetActive(false);
         UiKit.Picture("Add", root, HudIconArt.Plus, new Vector2(size * 0.34f, -size * 0.32f), new Vector2(badge, badge));
         var lockMark = UiKit.Picture("Lock", root, HudIconArt.Lock, new Vector2(size * 0.3f, -size * 0.28f), new Vector2(size * 0.44f, size * 0.44f));
