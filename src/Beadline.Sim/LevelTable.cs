@@ -10,10 +10,9 @@ namespace Beadline.Sim;
 /// <summary>
 /// The Markdown table <c>validate --table FILE</c> writes: one row per level (chapter, paths,
 /// goal, special balls placed, seeds won of seeds played) read from the shipped level and path
-/// packs and the validate lines, then the win rate per chapter. Boss levels are listed but left
-/// out of the chapter figures and of the never-won list: no boss fights back yet, so they run out
-/// the clock. The text depends only on the content and the lines, so a rerun writes it again
-/// unchanged.
+/// packs and the validate lines, then the win rate per chapter, boss levels included, and the
+/// levels never won. The text depends only on the content and the lines, so a rerun writes it
+/// again unchanged.
 /// </summary>
 public static class LevelTable
 {
@@ -118,17 +117,16 @@ public static class LevelTable
         md.Append("Written by the simulator: `dotnet src/Beadline.Sim/bin/Release/net10.0/Beadline.Sim.dll validate --levels ")
             .Append(first).Append('-').Append(last).Append(" --seeds ").Append(seeds.ToString(CultureInfo.InvariantCulture))
             .Append(" --table docs/levels.md` (a Release build). The bot plays every level with seeds 1 to ")
-            .Append(seeds.ToString(CultureInfo.InvariantCulture)).Append(". Specials: `f` fixed positions over all paths, `r` random ones per path, cluster chances in brackets. ")
-            .Append("Boss levels are left out of the chapter figures and the never-won list until the bosses fight.\n\n");
+            .Append(seeds.ToString(CultureInfo.InvariantCulture)).Append(". Specials: `f` fixed positions over all paths, `r` random ones per path, cluster chances in brackets.\n\n");
         md.Append("## Win rate per chapter\n\n| chapter | levels | seeds won / played | win rate |\n|---|---|---|---|\n");
-        foreach (var chapter in rows.Where(r => !r.Boss).GroupBy(r => r.Chapter).OrderBy(g => g.Key))
+        foreach (var chapter in rows.GroupBy(r => r.Chapter).OrderBy(g => g.Key))
         {
             int won = chapter.Sum(r => r.Won), played = chapter.Sum(r => r.Played);
             md.Append("| ").Append(Num(chapter.Key)).Append(" | ").Append(Num(chapter.Count())).Append(" | ")
                 .Append(Num(won)).Append(" / ").Append(Num(played)).Append(" | ").Append(Percent(won, played)).Append(" |\n");
         }
-        var never = rows.Where(r => !r.Boss && r.Won == 0).Select(r => Num(r.Level)).ToList();
-        md.Append("\nNon-boss levels never won: ").Append(never.Count == 0 ? "none" : string.Join(", ", never)).Append(".\n\n");
+        var never = rows.Where(r => r.Won == 0).Select(r => Num(r.Level)).ToList();
+        md.Append("\nLevels never won: ").Append(never.Count == 0 ? "none" : string.Join(", ", never)).Append(".\n\n");
         md.Append("## Levels\n\n| level | chapter | paths | goal | specials placed | seeds won / played |\n|---|---|---|---|---|---|\n");
         foreach (var r in rows)
         {

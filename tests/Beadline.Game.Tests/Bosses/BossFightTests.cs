@@ -1,4 +1,5 @@
 using System.Numerics;
+using Beadline.Balls;
 using Beadline.Bosses;
 using Beadline.Core;
 using Beadline.Engine;
@@ -77,6 +78,21 @@ public class BossFightTests
         boss.TakeDamage(1);
         Assert.Equal(0f, boss.currentHP);
         Assert.Equal(1, f.Run.Logs.Lines.Count(l => l.Message == "Die"));
+    }
+
+    [Fact]
+    public void ABoostersStrikeTakesAPointAsAShotDoesAndNoneThroughTheShield()
+    {
+        var f = new BossRun(Level);
+        f.HoldChains();
+        var boss = f.Boss;
+        Assert.True(f.Run.Until(() => boss.protecting, 3f));
+        ((IShotTarget)boss).OnBoosterHit(BoosterType.Lightning);
+        Assert.Equal(8f, boss.currentHP);
+        boss.RemoveProtection();
+        ((IShotTarget)boss).OnBoosterHit(BoosterType.Meteorolite);
+        ((IShotTarget)boss).OnBoosterHit(BoosterType.Torpedo);
+        Assert.Equal(6f, boss.currentHP);
     }
 
     [Fact]

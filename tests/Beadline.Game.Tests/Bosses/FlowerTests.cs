@@ -114,6 +114,25 @@ public class FlowerTests
         Assert.Equal(hit ? score + 500 : score, c.Manager.gameScore);
     }
 
+    [Theory]
+    [InlineData(BoosterType.Lightning, true)]
+    [InlineData(BoosterType.Torpedo, true)]
+    [InlineData(BoosterType.Meteorolite, false)]
+    public void TheLightningAndTheTorpedoPickAShowingFlowerAndMeteoritesPassItBy(BoosterType booster, bool hit)
+    {
+        var c = new CreatureHarness(Spots[0]);
+        c.Loaded();
+        c.Flowers.Show();
+        int score = c.Manager.gameScore;
+        ((IShotTarget)c.Flowers).OnBoosterHit(booster);
+        Assert.Equal(!hit, c.Flowers.showing);
+        Assert.Equal(hit ? score + 500 : score, c.Manager.gameScore);
+
+        // A hidden flower gives nothing.
+        ((IShotTarget)c.Flowers).OnBoosterHit(booster);
+        Assert.Equal(hit ? score + 500 : score, c.Manager.gameScore);
+    }
+
     private static Ball Shot(CreatureHarness c, Vector3 at)
     {
         var shot = Object.Instantiate(c.Manager.ball!).GetComponent<Ball>()!;

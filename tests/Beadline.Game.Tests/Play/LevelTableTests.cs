@@ -15,20 +15,20 @@ public sealed class LevelTableTests
     private static string TempFile() => Path.Combine(Path.GetTempPath(), "beadline-table-" + Guid.NewGuid().ToString("N"), "levels.md");
 
     [Fact]
-    public void The_table_lists_each_level_played_and_its_chapter_figure_leaving_boss_levels_out()
+    public void The_table_lists_each_level_played_and_its_chapter_figure()
     {
         string file = TempFile();
-        // 19 is a Collect level with placed dragonflies, 20 the first boss (not fought yet: lost on the clock).
+        // 19 is a Collect level with placed dragonflies, 20 the first boss.
         var (code, text) = Run("validate", "--levels", "19-21", "--seconds", "40", "--table", file, "--jobs", "1");
 
         Assert.Equal(0, code);
         Assert.Equal(3, text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
         var lines = File.ReadAllLines(file);
         Assert.Contains(lines, l => l.StartsWith("| 19 | 1 | 1 | Collect 5 dragonfly | dragonfly 7 f target, random 3 r | ", StringComparison.Ordinal));
-        Assert.Contains(lines, l => l.StartsWith("| 20 | 1 | 1 | KillBoss (HP 8) | ", StringComparison.Ordinal) && l.EndsWith(" 0 / 1 |", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("| 20 | 1 | 1 | KillBoss (HP 8) | ", StringComparison.Ordinal) && l.EndsWith(" / 1 |", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("| 21 | 2 | 1 | ClearBalls | ", StringComparison.Ordinal));
-        // Chapter 1 counts level 19 only, chapter 2 level 21.
-        Assert.Contains(lines, l => l.StartsWith("| 1 | 1 | ", StringComparison.Ordinal));
+        // Chapter 1 counts levels 19 and 20, chapter 2 level 21.
+        Assert.Contains(lines, l => l.StartsWith("| 1 | 2 | ", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("| 2 | 1 | ", StringComparison.Ordinal));
         Assert.Contains("validate --levels 19-21 --seeds 1 --table docs/levels.md", File.ReadAllText(file), StringComparison.Ordinal);
     }
