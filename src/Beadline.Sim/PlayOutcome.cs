@@ -32,6 +32,15 @@ public sealed record PlayOutcome
     /// <summary>The level's three star thresholds (empty when the level did not load).</summary>
     public IReadOnlyList<int> StarThresholds { get; init; } = Array.Empty<int>();
 
+    /// <summary>The run's <c>--ads</c> value, or null when it had no platform bridge.</summary>
+    public string? Ads { get; init; }
+
+    /// <summary>Continues taken (by video or coins) in the run.</summary>
+    public int Continues { get; init; }
+
+    /// <summary>Sponsor cards shown at the continue offer.</summary>
+    public int Adverts { get; init; }
+
     /// <summary>Bytes allocated on the running thread per frame after the first (for the bench).</summary>
     public double AllocBytesPerFrame { get; init; }
 
@@ -58,6 +67,12 @@ public sealed record PlayOutcome
             ["errors"] = Errors,
         };
         if (withThresholds) line["starThresholds"] = StarThresholds;
+        if (Ads is not null)
+        {
+            line["ads"] = Ads;
+            line["continues"] = Continues;
+            line["adverts"] = Adverts;
+        }
         return line;
     }
 }
