@@ -27,7 +27,9 @@ public sealed partial class PindrakGame
     public void ShowRewardedVideo(string position, Action<bool> action)
     {
         if (!IsInitOver()) return;
-        callback!.showRewardAdAction = action;
+        // An answer that came while no video was asked for belongs to none: it must not reach this one.
+        callback!.callRewardAdAction = false;
+        callback.showRewardAdAction = action;
         showRewardAdAction = action;
         Forward("ShowRewardedVideo", position);
     }
