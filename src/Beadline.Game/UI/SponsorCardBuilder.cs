@@ -27,7 +27,7 @@ public static class SponsorCardBuilder
         UiKit.Ribbon(win.transform, UiKit.Term("Sponsor_Title", "Sponsored"), 620f);
 
         var poster = UiKit.Card("Poster", win.transform, new Vector2(960f, 470f), new Vector2(0f, 40f));
-        var sun = UiKit.Picture("Sun", poster.transform, "ui/star", new Vector2(330f, 150f), new Vector2(150f, 150f));
+        var sun = UiKit.Picture("Sun", poster.transform, "ui/star", new Vector2(410f, 170f), new Vector2(110f, 110f));
         sun.color = new Color(1f, 0.86f, 0.35f, 0.9f);
         var card = UiKit.Fill("Content", poster.transform);
         var marbles = new List<RectTransform>();
