@@ -35,6 +35,9 @@ public sealed class SimulatedPlatformPlugin : Behaviour, IPlatformPlugin
         worker = null;
     }
 
+    // The records queued so far are written before the program ends.
+    protected override void OnApplicationQuit() => OnDestroy();
+
     public void Call(string methodName, params object?[] args)
     {
         switch (methodName)
