@@ -6,6 +6,7 @@ using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Levels;
+using Beadline.Platform;
 using Beadline.Play;
 using Beadline.Profile;
 using Beadline.Scenes;
@@ -97,6 +98,7 @@ public static class PlayRun
     {
         SceneManager.LoadScene(GameScenes.Game);
         var listener = new PlayListener(events);
+        var plugin = PindrakGame.Instance?.GetComponent<SimulatedPlatformPlugin>();
         var viewer = outcome.Ads is { } ads ? new AdvertViewer(closeEarly: ads == PlayOptions.AdsClosed) : null;
         int maxFrames = (int)Math.Round(options.Seconds / Time.FrameSeconds);
         int frames = 0, winFrame = -1;
@@ -109,6 +111,8 @@ public static class PlayRun
             while (result is null)
             {
                 script?.BeforeFrame(frames * (double)Time.FrameSeconds);
+                // The plug-in's thread has answered before the frame, so its answers land in the same frame every run.
+                plugin?.WaitIdle();
                 EngineLoop.Tick();
                 clock.Advance(TimeSpan.FromSeconds(Time.FrameSeconds));
                 frames++;

@@ -12,6 +12,9 @@ public sealed class PluginWorker : IDisposable
 {
     private readonly BlockingCollection<Action> work = new();
     private readonly Thread thread;
+    private readonly ManualResetEventSlim idle = new(true);
+    private readonly Lock gate = new();
+    private int pending;
 
     public PluginWorker(string name)
     {
@@ -25,13 +28,34 @@ public sealed class PluginWorker : IDisposable
     /// <summary>Queues work for the worker; ignored once it is disposed.</summary>
     public void Post(Action action)
     {
-        if (!work.IsAddingCompleted) work.TryAdd(action);
+        if (work.IsAddingCompleted) return;
+        lock (gate)
+        {
+            pending++;
+            idle.Reset();
+        }
+        if (!work.TryAdd(action)) Done();
     }
+
+    /// <summary>
+    /// Waits, at most <paramref name="limit"/>, until everything handed over so far has run; true
+    /// when it has. Headless runs call it between frames so that the plug-in's answers land in
+    /// the same frames every time.
+    /// </summary>
+    public bool WaitIdle(TimeSpan limit) => IsCurrent || idle.Wait(limit);
 
     public void Dispose()
     {
         work.CompleteAdding();
         if (!IsCurrent) thread.Join(TimeSpan.FromSeconds(1));
+    }
+
+    private void Done()
+    {
+        lock (gate)
+        {
+            if (--pending == 0) idle.Set();
+        }
     }
 
     private void Run()
@@ -47,6 +71,7 @@ public sealed class PluginWorker : IDisposable
                 string message = "Simulated plug-in: " + e.Message;
                 MainThread.Post(() => Log.Warning(message));
             }
+            Done();
         }
     }
 }

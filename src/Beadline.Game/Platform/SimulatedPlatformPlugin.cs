@@ -38,6 +38,9 @@ public sealed class SimulatedPlatformPlugin : Behaviour, IPlatformPlugin
     // The records queued so far are written before the program ends.
     protected override void OnApplicationQuit() => OnDestroy();
 
+    /// <summary>Waits (briefly) until the plug-in's thread has done everything asked of it so far.</summary>
+    public void WaitIdle() => worker?.WaitIdle(TimeSpan.FromSeconds(2));
+
     public void Call(string methodName, params object?[] args)
     {
         switch (methodName)

@@ -60,6 +60,17 @@ public sealed class AdvertRunTests : IDisposable
         Assert.Equal(outcome.Continues, continues.Count);
         Assert.All(continues, l => Assert.Equal(new[] { "level", "continue", "gameTime", "score" }, l.Keys));
         Assert.Equal(new[] { "1", "2" }, continues.Take(2).Select(l => l.Values["continue"]));
+
+        // The plug-in's thread answers in the same frames every run.
+        var again = PlayRun.Execute(new PlayOptions { Level = 1, Seed = 1, Seconds = 80, Ads = PlayOptions.AdsWatched });
+        Assert.Equal(Line(outcome), Line(again));
+    }
+
+    private static string Line(PlayOutcome outcome)
+    {
+        var line = outcome.ToLine(withThresholds: false);
+        line.Remove("wallSeconds");
+        return JsonSerializer.Serialize(line);
     }
 
     [Fact]
