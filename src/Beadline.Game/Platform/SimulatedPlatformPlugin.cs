@@ -63,6 +63,10 @@ public sealed class SimulatedPlatformPlugin : Behaviour, IPlatformPlugin
             case "UMStartLevel":
                 Record("UMStartLevel", new[] { KeyValuePair.Create("level", Text(args, 0)) });
                 break;
+            case "ShowExitAd":
+                // There is no exit advert to show: it is over at once.
+                worker?.Post(() => callback?.OnExitAdClosed());
+                break;
             case "BuyItem":
                 string sku = Text(args, 0);
                 worker?.Post(() => callback?.onBuyItemResponse(false, sku));

@@ -78,6 +78,16 @@ public sealed class SponsorCard : Behaviour
         txtCountdown.text = rewarded ? UiKit.Term("Sponsor_Reward_In", "Reward in ") + n : UiKit.Term("Sponsor_Closes_In", "Closes in ") + n;
     }
 
+    // A card taken away by anything else still answers, so that nobody waits for it.
+    protected override void OnDestroy()
+    {
+        if (finished) return;
+        finished = true;
+        var answer = closed;
+        closed = null;
+        answer?.Invoke(false);
+    }
+
     private void Finish(bool completed)
     {
         finished = true;

@@ -79,6 +79,20 @@ public sealed class SimulatedPluginTests : IDisposable
     }
 
     [Fact]
+    public void A_card_taken_away_unfinished_answers_not_completed_and_the_next_video_is_ready()
+    {
+        Bridge();
+        var ads = new GameObject("Ads").AddComponent<AdsManager>();
+        int paid = 0;
+        ads.ShowRewardVideo(() => paid++, AdsManager.ContinueGame);
+        RunFor(0.2f);
+        Object.Destroy(Object.FindObjectOfType<SponsorCard>()!.gameObject);
+        RunFor(0.2f);
+        Assert.Equal(0, paid);
+        Assert.True(ads.RewardVideoAvailable());
+    }
+
+    [Fact]
     public void An_interstitial_card_closes_through_the_message_channel()
     {
         Bridge();
