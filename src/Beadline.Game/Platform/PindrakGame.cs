@@ -93,7 +93,7 @@ public sealed partial class PindrakGame : Behaviour, IAnalyticsSink, IRatingAnsw
         Forward("InitGame", SKUS, androidAdMobInterstitialId, androidAdMobRewardedId, androidAdMobBannerId, androidAdMobNativeId,
             androidPindrakAppId, dataCollectServerUrl, callback);
         if (!callback.WaitForInit(TimeSpan.FromSeconds(initTimeoutSeconds)))
-            Log.Warning("The platform plug-in did not report ready within " + initTimeoutSeconds + " s; adverts are not ready until it does");
+            Log.Warning("The platform plug-in did not report ready within " + initTimeoutSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s; adverts are not ready until it does");
     }
 
     /// <summary>Runs the plug-in's recorded answers: interstitial closed, rewarded video closed, purchase, exit advert.</summary>
