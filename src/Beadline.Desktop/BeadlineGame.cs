@@ -104,7 +104,9 @@ public sealed class BeadlineGame : Game
         ArtLibrary.Detail = ArtDetail.Pictures;
         GameScenes.Register();
         EngineLoop.AddSystem(new PanelKeys());
-        foreach (string line in OptionNotices.For(options, SceneManager.HasBuilder, hasAdvertPlugin: Ads.Manager is not NoAdsManager)) Log.Info(line);
+        // The bridge is made before the first scene, so a start straight into a level has it too.
+        var bridge = PlatformServices.Create();
+        foreach (string line in OptionNotices.For(options, SceneManager.HasBuilder, hasAdvertPlugin: bridge.HasPlugin)) Log.Info(line);
         if (options.Autoplay) Bot.AttachToLevelScenes();
         bool straightIntoLevel = options.Level != null && SceneManager.HasBuilder(GameScenes.Game);
         SceneManager.LoadScene(straightIntoLevel ? GameScenes.Game : GameScenes.Start);

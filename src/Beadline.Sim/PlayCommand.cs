@@ -2,12 +2,14 @@ namespace Beadline.Sim;
 
 /// <summary>
 /// <c>play --level N [--seed S] [--seconds T] [--bot] [--data-dir DIR] [--level-file F --path-file F]
-/// [--script FILE] [--events] [--boosters N]</c>: runs the level headless (see <see cref="PlayRun"/>) and prints
+/// [--script FILE] [--events] [--boosters N] [--ads simulated|closed|none]</c>: runs the level headless (see <see cref="PlayRun"/>) and prints
 /// <c>{"level":N,"seed":S,"result":"win|lose|timeout|error","state":…,"score":…,"stars":…,"shots":…,
 /// "ballsDestroyed":…,"frames":…,"gameSeconds":…,"wallSeconds":…,"gameVersion":…,"errors":[…]}</c>;
 /// with <c>--events</c> one line per event comes first and the final line adds
 /// <c>"starThresholds":[a,b,c]</c>; with <c>--boosters N</c> (N of every booster in the profile
-/// beforehand) it carries <c>"boostersUsed"</c>, the boosters started from the bar. Exits 1 when the run failed or logged an error, 2 on bad options.
+/// beforehand) it carries <c>"boostersUsed"</c>, the boosters started from the bar; with <c>--ads</c>
+/// it adds <c>"ads"</c>, <c>"continues"</c> and <c>"adverts"</c>. Exits 1 when the run failed or
+/// logged an error, 2 on bad options.
 /// </summary>
 public static class PlayCommand
 {

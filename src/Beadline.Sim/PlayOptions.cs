@@ -4,12 +4,15 @@ namespace Beadline.Sim;
 
 /// <summary>
 /// Options of one headless level run: <c>--level N [--seed S] [--seconds T] [--bot] [--data-dir DIR]
-/// [--level-file F --path-file F] [--script FILE] [--events] [--boosters N]</c>.
+/// [--level-file F --path-file F] [--script FILE] [--events] [--boosters N] [--ads simulated|closed|none]</c>.
 /// </summary>
 public sealed record PlayOptions
 {
     public const string Usage =
-        "usage: play --level N [--seed S] [--seconds T] [--bot | --script FILE] [--data-dir DIR] [--level-file F --path-file F] [--events] [--boosters N]";
+        "usage: play --level N [--seed S] [--seconds T] [--bot | --script FILE] [--data-dir DIR] [--level-file F --path-file F] [--events] [--boosters N] [--ads simulated|closed|none]";
+
+    /// <summary>Values of <c>--ads</c>: the simulated plug-in's cards watched to the end, closed as early as they allow, or no plug-in.</summary>
+    public const string AdsWatched = "simulated", AdsClosed = "closed", AdsNone = "none";
 
     /// <summary>Game seconds a run may last when <c>--seconds</c> is not given.</summary>
     public const double DefaultSeconds = 300;
@@ -26,6 +29,13 @@ public sealed record PlayOptions
 
     /// <summary>Stock of each booster the profile is given before the run; null leaves the profile as it is.</summary>
     public int? Boosters { get; init; }
+
+    /// <summary>
+    /// <see cref="AdsWatched"/>, <see cref="AdsClosed"/> or <see cref="AdsNone"/>: the run has a
+    /// platform bridge and takes the continue offer's video at every loss; null: no bridge, and the
+    /// run ends at the first loss.
+    /// </summary>
+    public string? Ads { get; init; }
 
     /// <summary>Reads the options; null with <paramref name="error"/> set when they do not make a run.</summary>
     public static PlayOptions? Parse(string[] args, out string error)
@@ -64,6 +74,9 @@ public sealed record PlayOptions
                     break;
                 case "--boosters" when TryInt(value, out int stock) && stock >= 0:
                     options = options with { Boosters = stock };
+                    break;
+                case "--ads" when value is AdsWatched or AdsClosed or AdsNone:
+                    options = options with { Ads = value };
                     break;
                 case "--script" when value is not null:
                     options = options with { Script = value };

@@ -35,6 +35,15 @@ public sealed record PlayOutcome
     /// <summary>Boosters started from the bar in the run.</summary>
     public int BoostersUsed { get; init; }
 
+    /// <summary>The run's <c>--ads</c> value, or null when it had no platform bridge.</summary>
+    public string? Ads { get; init; }
+
+    /// <summary>Continues taken (by video or coins) in the run.</summary>
+    public int Continues { get; init; }
+
+    /// <summary>Sponsor cards shown at the continue offer.</summary>
+    public int Adverts { get; init; }
+
     /// <summary>Bytes allocated on the running thread per frame after the first (for the bench).</summary>
     public double AllocBytesPerFrame { get; init; }
 
@@ -65,6 +74,12 @@ public sealed record PlayOutcome
         };
         if (withBoosters) line["boostersUsed"] = BoostersUsed;
         if (withThresholds) line["starThresholds"] = StarThresholds;
+        if (Ads is not null)
+        {
+            line["ads"] = Ads;
+            line["continues"] = Continues;
+            line["adverts"] = Adverts;
+        }
         return line;
     }
 }

@@ -6,6 +6,7 @@ using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Levels;
+using Beadline.Platform;
 using Beadline.Play;
 using Beadline.Profile;
 using Beadline.Scenes;
@@ -17,7 +18,8 @@ namespace Beadline.Sim;
 /// clock that moves 1/60 s with every frame, <see cref="Rand"/> seeded), the level scene loaded as
 /// the game loads it for a level given on the command line, then frames until the level is won
 /// (and its end-of-level scoring is done), lost (the continue offer opens: the run never
-/// continues), or the game-time limit is reached. <see cref="ExecuteFollowing"/> plays a level
+/// continues; with <c>--ads</c> it takes the offer's video, see <see cref="AdvertViewer"/>, and
+/// ends once it gives up), or the game-time limit is reached. <see cref="ExecuteFollowing"/> plays a level
 /// after another in the same context, as the game does.
 /// </summary>
 public static class PlayRun
@@ -51,7 +53,18 @@ public static class PlayRun
 
         if (options.Boosters is int stock) GiveBoosters(options.Level, stock);
         GameScenes.Register();
-        return PlayLevel(options, log, clock, outcome, extraErrors, script, events, wall);
+        if (options.Ads is null) return PlayLevel(options, log, clock, outcome, extraErrors, script, events, wall);
+        LaunchSettings.Ads = options.Ads == PlayOptions.AdsNone ? LaunchSettings.AdsNone : LaunchSettings.AdsSimulated;
+        var bridge = PlatformServices.Create(options.DataDir);
+        try
+        {
+            return PlayLevel(options, log, clock, outcome with { Ads = options.Ads }, extraErrors, script, events, wall);
+        }
+        finally
+        {
+            // The plug-in finishes writing its records as it goes.
+            Object.DestroyImmediate(bridge.gameObject);
+        }
     }
 
     /// <summary>
@@ -86,6 +99,8 @@ public static class PlayRun
     {
         SceneManager.LoadScene(GameScenes.Game);
         var listener = new PlayListener(events);
+        var plugin = PindrakGame.Instance?.GetComponent<SimulatedPlatformPlugin>();
+        var viewer = outcome.Ads is { } ads ? new AdvertViewer(closeEarly: ads == PlayOptions.AdsClosed) : null;
         int maxFrames = (int)Math.Round(options.Seconds / Time.FrameSeconds);
         int frames = 0, winFrame = -1;
         string? result = null;
@@ -97,6 +112,8 @@ public static class PlayRun
             while (result is null)
             {
                 script?.BeforeFrame(frames * (double)Time.FrameSeconds);
+                // The plug-in's thread has answered before the frame, so its answers land in the same frame every run.
+                plugin?.WaitIdle();
                 EngineLoop.Tick();
                 clock.Advance(TimeSpan.FromSeconds(Time.FrameSeconds));
                 frames++;
@@ -122,12 +139,13 @@ public static class PlayRun
                     break;
                 }
                 listener.AfterFrame(gm);
+                viewer?.AfterFrame(gm);
                 if (gm.win)
                 {
                     if (winFrame < 0) winFrame = frames;
                     if (gm.scoreEnded || frames - winFrame >= EndScoringSeconds / Time.FrameSeconds || frames >= maxFrames) result = PlayOutcome.Win;
                 }
-                else if (gm.gameState is GameState.Faild or GameState.Losing)
+                else if (viewer is null ? gm.gameState is GameState.Faild or GameState.Losing : gm.gameState == GameState.Losing)
                 {
                     result = PlayOutcome.Lose;
                 }
@@ -163,6 +181,8 @@ public static class PlayRun
             Errors = errors,
             BoostersUsed = live ? BoostersStarted(gm!) : 0,
             StarThresholds = live && gm!.levelData?.stars is { } stars ? stars.ToArray() : Array.Empty<int>(),
+            Continues = live ? gm!.continueCounter : 0,
+            Adverts = viewer?.Adverts ?? 0,
             AllocBytesPerFrame = frames > 1 && framesStart != 0 ? allocated / (double)(frames - 1) : 0,
         };
     }

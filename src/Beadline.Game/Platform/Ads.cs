@@ -1,14 +1,24 @@
+using System.Diagnostics.CodeAnalysis;
 using Beadline.Core;
 
 namespace Beadline.Platform;
 
 /// <summary>
-/// Where the game reaches the advert service. Until the platform bridge installs its own,
-/// <see cref="Manager"/> is a <see cref="NoAdsManager"/>; a fresh engine context restores that.
+/// Where the game reaches the advert service: the scene's <see cref="AdsManager"/> fills
+/// <see cref="Manager"/> while it lives; with none, a <see cref="NoAdsManager"/> answers that no
+/// video is ready. A fresh engine context empties it.
 /// </summary>
 public static class Ads
 {
-    static Ads() => GameContext.Track(static () => Manager = new NoAdsManager());
+    private static readonly NoAdsManager none = new();
+    private static IAdsManager? current;
 
-    public static IAdsManager Manager { get; set; } = new NoAdsManager();
+    static Ads() => GameContext.Track(static () => current = null);
+
+    [AllowNull]
+    public static IAdsManager Manager
+    {
+        get => current ?? none;
+        set => current = value;
+    }
 }

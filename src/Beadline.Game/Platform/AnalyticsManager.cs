@@ -7,8 +7,9 @@ namespace Beadline.Platform;
 
 /// <summary>
 /// Turns the game's events into named analytics events whose parameters are written "key@value".
-/// Events go to <see cref="Sink"/> when one is installed (none by default; a fresh engine
-/// context removes it) and are always logged.
+/// Events go to <see cref="Sink"/>, which the platform bridge fills while it lives (tests put a
+/// <see cref="RecordingAnalyticsSink"/> there; a fresh engine context empties it), and are always
+/// logged. Parameters keep the order they were given in.
 /// </summary>
 public static class AnalyticsManager
 {
@@ -24,7 +25,7 @@ public static class AnalyticsManager
     /// </summary>
     public static void OnEvent(string eventID, IReadOnlyList<string> args, char splitChar)
     {
-        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        var map = new OrderedDictionary<string, string>(StringComparer.Ordinal);
         var line = new StringBuilder();
         for (int i = 0; i < args.Count; i++)
         {

@@ -50,7 +50,7 @@ public static class LifeShop
         {
             user.AddLife(AdsLifes);
             onRewarded?.Invoke();
-        });
+        }, AdsManager.FreeLife);
         return LifeShopResult.AdvertShown;
     }
 

@@ -12,6 +12,7 @@ using Beadline.Engine.Storage;
 using Beadline.Engine.UI;
 using Beadline.Levels;
 using Beadline.Paths;
+using Beadline.Platform;
 using Beadline.Play;
 using Beadline.Profile;
 using Beadline.Scenes.Dressing;
@@ -21,7 +22,7 @@ namespace Beadline.Scenes;
 /// <summary>
 /// Builds the level scene: the camera, the meadow background "Bg", the object "Paths" for the
 /// roads, the world canvas "BattleCanvas" for score pop-ups, the twister's centre
-/// "TwisterRotation", the HUD with its score bar and the panel manager, the game manager (which
+/// "TwisterRotation", the scene's advert service, the HUD with its score bar and the panel manager, the game manager (which
 /// loads the current level as it wakes: chains "Path" + i, roads, markers and holes), the four
 /// bosses "Boss0" … "Boss3" (disabled; a boss level enables its own), and the
 /// shooter with its gun markers "LevelInfo/PlayerPositions". A level given on the command line
@@ -55,6 +56,7 @@ public static class GameSceneBuilder
         _ = new GameObject(RoadBuilder.PathsObjectName);
         BuildBattleCanvas();
         _ = new GameObject(TwisterRotationName);
+        _ = new GameObject("AdsManager").AddComponent<AdsManager>();
         GameHudBuilder.Build(art);
         ScoreBarBuilder.Attach(art);
         // The streak is read as the level places its bombs; the flower draws its first wait from

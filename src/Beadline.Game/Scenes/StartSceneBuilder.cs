@@ -8,6 +8,7 @@ using Beadline.Engine.Rendering;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;
+using Beadline.Platform;
 using Beadline.Profile;
 using Beadline.Scenes.Dressing;
 using Beadline.UI;
@@ -16,13 +17,16 @@ namespace Beadline.Scenes;
 
 /// <summary>
 /// Builds the start scene: the landscape with its drifting clouds and rolling marbles, the title
-/// with its opening and idle animations, and the play button.
+/// with its opening and idle animations, and the play button; the platform bridge of the run when
+/// there is none yet, and the scene's advert service.
 /// </summary>
 public static class StartSceneBuilder
 {
     public static void Build(Scene scene)
     {
         ProfileServices.Create();
+        PlatformServices.Create();
+        _ = new GameObject("AdsManager").AddComponent<AdsManager>();
         var art = ArtLibrary.Shared;
         BuildCamera();
         BuildLandscape(art);

@@ -19,7 +19,7 @@ namespace Beadline.UI;
 /// </summary>
 public sealed class GameContinuePanel : PanelBase
 {
-    public const string AdsPlacement = "ContinueGame";
+    public const string AdsPlacement = AdsManager.ContinueGame;
     public const string ScarabIconPath = "Textures/img_scarab";
 
     /// <summary>The offer's explanation, hidden while the scarab warning shows.</summary>

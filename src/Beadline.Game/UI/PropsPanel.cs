@@ -19,7 +19,7 @@ namespace Beadline.UI;
 /// </summary>
 public sealed class PropsPanel : PanelBase
 {
-    public const string AdsPlacement = "Booster";
+    public const string AdsPlacement = AdsManager.Booster;
     public const string FreeBundle = "Bundle0", OneBundle = "Bundle1", ThreeBundle = "Bundle2";
     public const string ItemName = "Item", BuyName = "BtnBuy", TextName = "Text";
 

@@ -22,6 +22,11 @@ public class NamespaceDirectionTests
         { "Boot", "Levels" },
         // The path layer's touching-run queries read a chain through IBallChain.
         { "Paths", "Chains" },
+        // The platform bridge serves every layer above it; the simulated plug-in draws through IAdvertScreen.
+        { "Platform", "UI" },
+        { "Platform", "Scenes" },
+        { "Platform", "Play" },
+        { "Platform", "Profile" },
     };
 
     [Theory]
