@@ -28,6 +28,9 @@ public class Transform : Component
     // Placing a child by its world position inverts the parent's matrix, often many times a frame.
     private WorldInverse? inverse;
 
+    // The pointer's hit test keeps the inverse of this element's mapping to the screen here.
+    internal ScreenInverse? screenInverse;
+
     public Transform? parent
     {
         get => parentRef;
@@ -301,6 +304,7 @@ public class Transform : Component
         copy.parentRef = null;
         copy.worldDirty = true;
         copy.inverse = null;
+        copy.screenInverse = null;
         return copy;
     }
 
