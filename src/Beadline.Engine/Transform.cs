@@ -254,6 +254,8 @@ public class Transform : Component
             SceneManager.AddRoot(go, go.sceneRef);
         }
 
+        OnParentChanged();
+
         if (worldPositionStays)
         {
             var local = newParent is null ? world : world * newParent.worldToLocalMatrix;
@@ -289,6 +291,11 @@ public class Transform : Component
         worldDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
         OnTransformChanged();
+    }
+
+    /// <summary>Hook for subclasses that must react to being moved under another parent (before the move marks them changed).</summary>
+    protected virtual void OnParentChanged()
+    {
     }
 
     /// <summary>Hook for subclasses that must react to a change of their world placement.</summary>
