@@ -31,6 +31,10 @@ public class Transform : Component
     // The pointer's hit test keeps the inverse of this element's mapping to the screen here.
     internal ScreenInverse? screenInverse;
 
+    // Moves on whenever the children list changes (added, removed, re-ordered) or a child is
+    // renamed, so what was found by a child-name path can be kept while it stays the same.
+    internal int childrenVersion;
+
     public Transform? parent
     {
         get => parentRef;
@@ -216,6 +220,7 @@ public class Transform : Component
         if (this is RectTransform) UIChanges.Note();
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        parentRef?.NoteChildrenChanged();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -240,13 +245,21 @@ public class Transform : Component
         bool wasActive = go.activeInHierarchy;
 
         if (this is RectTransform || parentRef is RectTransform || newParent is RectTransform) UIChanges.Note();
-        if (parentRef is not null) parentRef.children.Remove(this);
-        else SceneManager.RemoveRoot(go);
+        if (parentRef is not null)
+        {
+            parentRef.children.Remove(this);
+            parentRef.NoteChildrenChanged();
+        }
+        else
+        {
+            SceneManager.RemoveRoot(go);
+        }
 
         parentRef = newParent;
         if (newParent is not null)
         {
             newParent.children.Add(this);
+            newParent.NoteChildrenChanged();
             if (newParent.gameObject.isTemplate && !go.isTemplate) MarkTemplate(this);
         }
         else if (!go.isTemplate)
@@ -320,10 +333,17 @@ public class Transform : Component
     {
         child.parentRef = this;
         children.Add(child);
+        NoteChildrenChanged();
         child.worldDirty = true;
     }
 
-    internal void RemoveChildForDestroy(Transform child) => children.Remove(child);
+    internal void RemoveChildForDestroy(Transform child)
+    {
+        children.Remove(child);
+        NoteChildrenChanged();
+    }
+
+    internal void NoteChildrenChanged() => childrenVersion = unchecked(childrenVersion + 1);
 
     internal void ClearParentForDestroy() => parentRef = null;
 }

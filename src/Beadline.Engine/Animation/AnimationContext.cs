@@ -16,6 +16,7 @@ public sealed class AnimationContext
     private readonly Dictionary<Transform, RestPose> restPoses = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<IColorTarget, Color> restColors = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<IAlphaTarget, float> restAlphas = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, FoundPath> found = new();
     private HashSet<string>? warnedPaths;
 
     internal AnimationContext(AnimationPlayer player) => this.player = player;
@@ -109,7 +110,12 @@ public sealed class AnimationContext
     {
         var rootTransform = player.transform;
         if (string.IsNullOrEmpty(path)) return rootTransform;
-        var t = rootTransform.Find(path);
+        if (!found.TryGetValue(path, out var known) || !known.StillGood)
+        {
+            known = FoundPath.Resolve(rootTransform, path);
+            found[path] = known;
+        }
+        var t = known.Result;
         if (t is null && (warnedPaths ??= new HashSet<string>()).Add(path))
             Log.Warning($"Animation of '{root.name}' has no child '{path}'");
         return t;
