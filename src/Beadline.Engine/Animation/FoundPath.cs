@@ -20,6 +20,9 @@ internal sealed class FoundPath
 
     public Transform? Result { get; }
 
+    /// <summary>Set once the animation context has recorded the rest pose of <see cref="Result"/>.</summary>
+    public bool RestRecorded { get; set; }
+
     /// <summary>True while every children list the path went through is as it was.</summary>
     public bool StillGood
     {
