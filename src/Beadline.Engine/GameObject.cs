@@ -61,6 +61,17 @@ public sealed class GameObject : Object
 
     public Transform transform { get; }
 
+    public override string name
+    {
+        get => base.name;
+        set
+        {
+            base.name = value;
+            // Child-name paths found under the parent may now lead elsewhere (null while constructing).
+            ((Transform?)transform)?.parent?.NoteChildrenChanged();
+        }
+    }
+
     public RectTransform? rectTransform => transform as RectTransform;
 
     /// <summary>Physics layer (see <c>Physics.LayerNames</c>).</summary>

@@ -33,6 +33,12 @@ public class RectTransform : Transform
     private Transform? appliedParent;
     private bool syncing;
 
+    // What the canvas layout pass must visit: this element and its subtree (moved, re-parented or
+    // cloned since the pass last synced it, or not yet at rest), or only something below it.
+    // Every other element is clean and at rest, where a sync changes nothing.
+    private bool syncPending;
+    private bool childSyncPending;
+
     /// <summary>The size a top-level rect without a rect parent is laid out against (the canvas reference size).</summary>
     public static readonly Vector2 ReferenceSize = new(1920f, 1080f);
 
@@ -224,21 +230,64 @@ public class RectTransform : Transform
         KeepClean();
     }
 
-    /// <summary>Syncs this element and every descendant whose placement can depend on it.</summary>
-    internal void SyncTree()
+    /// <summary>
+    /// The layout pass over this tree: syncs, in tree order, every element the pass must visit
+    /// (see <see cref="syncPending"/>) with its subtree; the rest would not change.
+    /// </summary>
+    internal void SyncPendingTree()
     {
+        if (syncPending)
+        {
+            SyncTree();
+            return;
+        }
+        if (!childSyncPending) return;
+        childSyncPending = false;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform c) c.SyncPendingTree();
+    }
+
+    /// <summary>Syncs this element and every descendant whose placement can depend on it.</summary>
+    private void SyncTree()
+    {
+        syncPending = false;
+        childSyncPending = false;
         Sync();
+        // A position adopted from a direct write settles on the next sync: the pass comes back for it.
+        if (appliedReference + anchoredValue != appliedLocal) NoteSyncPending();
         for (int i = 0; i < children.Count; i++)
             if (children[i] is RectTransform c) c.SyncTree();
+    }
+
+    private void NoteSyncPending()
+    {
+        syncPending = true;
+        NoteAncestorsPending();
+    }
+
+    private void NoteAncestorsPending()
+    {
+        for (var p = parent as RectTransform; p is not null && !p.childSyncPending; p = p.parent as RectTransform)
+            p.childSyncPending = true;
     }
 
     protected override void OnTransformChanged()
     {
         UIChanges.Note();
+        NoteSyncPending();
         Sync();
     }
 
-    protected internal override void OnCloned(Component original) => KeepClean();
+    protected override void OnParentChanged()
+    {
+        if (syncPending || childSyncPending) NoteAncestorsPending();
+    }
+
+    protected internal override void OnCloned(Component original)
+    {
+        KeepClean();
+        NoteSyncPending();
+    }
 
     /// <summary>
     /// Computes the cached world matrix. A transform whose matrix is current reports its next change

@@ -28,6 +28,13 @@ public class Transform : Component
     // Placing a child by its world position inverts the parent's matrix, often many times a frame.
     private WorldInverse? inverse;
 
+    // The pointer's hit test keeps the inverse of this element's mapping to the screen here.
+    internal ScreenInverse? screenInverse;
+
+    // Moves on whenever the children list changes (added, removed, re-ordered) or a child is
+    // renamed, so what was found by a child-name path can be kept while it stays the same.
+    internal int childrenVersion;
+
     public Transform? parent
     {
         get => parentRef;
@@ -213,6 +220,7 @@ public class Transform : Component
         if (this is RectTransform) UIChanges.Note();
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        parentRef?.NoteChildrenChanged();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -237,19 +245,29 @@ public class Transform : Component
         bool wasActive = go.activeInHierarchy;
 
         if (this is RectTransform || parentRef is RectTransform || newParent is RectTransform) UIChanges.Note();
-        if (parentRef is not null) parentRef.children.Remove(this);
-        else SceneManager.RemoveRoot(go);
+        if (parentRef is not null)
+        {
+            parentRef.children.Remove(this);
+            parentRef.NoteChildrenChanged();
+        }
+        else
+        {
+            SceneManager.RemoveRoot(go);
+        }
 
         parentRef = newParent;
         if (newParent is not null)
         {
             newParent.children.Add(this);
+            newParent.NoteChildrenChanged();
             if (newParent.gameObject.isTemplate && !go.isTemplate) MarkTemplate(this);
         }
         else if (!go.isTemplate)
         {
             SceneManager.AddRoot(go, go.sceneRef);
         }
+
+        OnParentChanged();
 
         if (worldPositionStays)
         {
@@ -288,6 +306,11 @@ public class Transform : Component
         OnTransformChanged();
     }
 
+    /// <summary>Hook for subclasses that must react to being moved under another parent (before the move marks them changed).</summary>
+    protected virtual void OnParentChanged()
+    {
+    }
+
     /// <summary>Hook for subclasses that must react to a change of their world placement.</summary>
     protected virtual void OnTransformChanged()
     {
@@ -301,6 +324,7 @@ public class Transform : Component
         copy.parentRef = null;
         copy.worldDirty = true;
         copy.inverse = null;
+        copy.screenInverse = null;
         return copy;
     }
 
@@ -309,10 +333,17 @@ public class Transform : Component
     {
         child.parentRef = this;
         children.Add(child);
+        NoteChildrenChanged();
         child.worldDirty = true;
     }
 
-    internal void RemoveChildForDestroy(Transform child) => children.Remove(child);
+    internal void RemoveChildForDestroy(Transform child)
+    {
+        children.Remove(child);
+        NoteChildrenChanged();
+    }
+
+    internal void NoteChildrenChanged() => childrenVersion = unchecked(childrenVersion + 1);
 
     internal void ClearParentForDestroy() => parentRef = null;
 }

@@ -14,8 +14,12 @@ namespace Beadline.Engine.Animation;
 public sealed class AnimationContext
 {
     private readonly Dictionary<Transform, RestPose> restPoses = new(ReferenceEqualityComparer.Instance);
+
+    // The same rest poses in the order they were recorded, for putting them back every frame.
+    private readonly List<(Transform Transform, RestPose Pose)> restOrder = new();
     private readonly Dictionary<IColorTarget, Color> restColors = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<IAlphaTarget, float> restAlphas = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, FoundPath> found = new();
     private HashSet<string>? warnedPaths;
 
     internal AnimationContext(AnimationPlayer player) => this.player = player;
@@ -45,10 +49,27 @@ public sealed class AnimationContext
     /// </summary>
     public Transform? Child(string? path)
     {
-        var t = Find(path);
-        if (t is not null && !restPoses.ContainsKey(t))
-            restPoses.Add(t, new RestPose(t.localPosition, t.localRotation, t.localScale));
-        return t;
+        if (string.IsNullOrEmpty(path))
+        {
+            var own = player.transform;
+            RecordRest(own);
+            return own;
+        }
+        var known = Known(path);
+        if (!known.RestRecorded)
+        {
+            if (known.Result is { } t) RecordRest(t);
+            known.RestRecorded = true;
+        }
+        return known.Result;
+    }
+
+    private void RecordRest(Transform t)
+    {
+        if (restPoses.ContainsKey(t)) return;
+        var pose = new RestPose(t.localPosition, t.localRotation, t.localScale);
+        restPoses.Add(t, pose);
+        restOrder.Add((t, pose));
     }
 
     /// <summary>The rest pose of a transform got through <see cref="Child"/>.</summary>
@@ -83,8 +104,9 @@ public sealed class AnimationContext
     /// <summary>Puts every touched value back to rest (first step of each pose).</summary>
     internal void RestoreAll()
     {
-        foreach (var (t, pose) in restPoses)
+        for (int i = 0; i < restOrder.Count; i++)
         {
+            var (t, pose) = restOrder[i];
             if (t.IsDestroyed()) continue;
             t.localPosition = pose.LocalPosition;
             t.localRotation = pose.LocalRotation;
@@ -105,14 +127,19 @@ public sealed class AnimationContext
         loopIndex = passes;
     }
 
-    private Transform? Find(string? path)
+    private Transform? Find(string? path) => string.IsNullOrEmpty(path) ? player.transform : Known(path).Result;
+
+    /// <summary>What <paramref name="path"/> leads to now (warned once when nothing).</summary>
+    private FoundPath Known(string path)
     {
-        var rootTransform = player.transform;
-        if (string.IsNullOrEmpty(path)) return rootTransform;
-        var t = rootTransform.Find(path);
-        if (t is null && (warnedPaths ??= new HashSet<string>()).Add(path))
+        if (!found.TryGetValue(path, out var known) || !known.StillGood)
+        {
+            known = FoundPath.Resolve(player.transform, path);
+            found[path] = known;
+        }
+        if (known.Result is null && (warnedPaths ??= new HashSet<string>()).Add(path))
             Log.Warning($"Animation of '{root.name}' has no child '{path}'");
-        return t;
+        return known;
     }
 
     private IAlphaTarget? FirstAlphaTargetOtherThanPlayer(GameObject go)

@@ -136,8 +136,9 @@ public sealed class Canvas : Renderer
 
     /// <summary>
     /// Fits every screen-space root canvas to the window and brings its layout up to date. The
-    /// layout pass walks the trees only when some UI change was noted since it last ran (a pass
-    /// over unchanged trees places nothing).
+    /// layout pass runs only when some UI change was noted since it last ran, and then visits only
+    /// the elements that moved or were re-parented since and what lies under them (a pass over
+    /// unchanged elements places nothing).
     /// </summary>
     internal static void UpdateAll()
     {
@@ -152,7 +153,7 @@ public sealed class Canvas : Renderer
         {
             var c = enabledCanvases[i];
             if (c.destroyed || !c.isActiveAndEnabled || !c.isRootCanvas) continue;
-            c.rectTransform?.SyncTree();
+            c.rectTransform?.SyncPendingTree();
         }
         layoutSynced = true;
         syncedVersion = UIChanges.version;

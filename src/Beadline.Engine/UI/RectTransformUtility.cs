@@ -52,7 +52,13 @@ public static class RectTransformUtility
     internal static bool ScreenToLocal(in Matrix4x4 localToScreen, Vector2 screen, out Vector2 local)
     {
         local = default;
-        if (!Matrix4x4.Invert(localToScreen, out var inv)) return false;
+        return Matrix4x4.Invert(localToScreen, out var inv) && ScreenToLocalByInverse(inv, screen, out local);
+    }
+
+    /// <summary><see cref="ScreenToLocal"/> with the mapping's inverse already worked out.</summary>
+    internal static bool ScreenToLocalByInverse(in Matrix4x4 inv, Vector2 screen, out Vector2 local)
+    {
+        local = default;
         var a = Vector3.Transform(new Vector3(screen, 0f), inv);
         var b = Vector3.TransformNormal(Vector3.UnitZ, inv);
         if (MathF.Abs(b.Z) > 1e-9f) a -= b * (a.Z / b.Z);

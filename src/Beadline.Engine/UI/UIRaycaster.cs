@@ -90,8 +90,13 @@ internal static class UIRaycaster
         return null;
     }
 
-    private static bool ToLocal(Transform t, in Matrix4x4 worldToScreen, Vector2 screen, out Vector2 local) =>
-        RectTransformUtility.ScreenToLocal(t.localToWorldMatrix * worldToScreen, screen, out local);
+    private static bool ToLocal(Transform t, in Matrix4x4 worldToScreen, Vector2 screen, out Vector2 local)
+    {
+        local = default;
+        t.screenInverse ??= new ScreenInverse();
+        return t.screenInverse.TryGet(t.localToWorldMatrix, worldToScreen, out var inv)
+            && RectTransformUtility.ScreenToLocalByInverse(inv, screen, out local);
+    }
 
     private static bool PassesFilters(Transform t, Vector2 screen)
     {

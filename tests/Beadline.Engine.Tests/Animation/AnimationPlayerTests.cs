@@ -222,4 +222,44 @@ public sealed class AnimationPlayerTests
         for (int i = 0; i < 200; i++) player.Update();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Theory]
+    [InlineData("rename")]
+    [InlineData("earlier namesake")]
+    [InlineData("destroy")]
+    [InlineData("rename parent")]
+    [InlineData("new parent")]
+    public void An_animator_finds_its_child_path_anew_after_the_children_change(string change)
+    {
+        var go = new GameObject("Bird");
+        var wing = GameObject.CreateChild("Wing", go.transform).transform;
+        var tip = GameObject.CreateChild("Tip", wing).transform;
+        var found = new List<Transform?>();
+        go.AddComponent<AnimationPlayer>().AddClip(new AnimationClipDef("flap", 1f, true, ctx => found.Add(ctx.Child("Wing/Tip")))).Play("flap");
+        EngineLoop.Run(3);
+        Assert.Same(tip, found[^1]);
+
+        switch (change)
+        {
+            case "rename":
+                tip.gameObject.name = "Old";
+                break;
+            case "earlier namesake":
+                GameObject.CreateChild("Tip", wing).transform.SetAsFirstSibling();
+                break;
+            case "destroy":
+                Object.Destroy(tip.gameObject);
+                break;
+            case "rename parent":
+                wing.gameObject.name = "Arm";
+                GameObject.CreateChild("Tip", GameObject.CreateChild("Wing", go.transform).transform);
+                break;
+            default:
+                tip.SetParent(go.transform);
+                break;
+        }
+        EngineLoop.Run(2);
+        Assert.Same(go.transform.Find("Wing/Tip"), found[^1]);
+        Assert.NotSame(tip, found[^1]);
+    }
 }

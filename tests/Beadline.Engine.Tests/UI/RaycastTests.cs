@@ -1,4 +1,5 @@
 using System.Numerics;
+using Beadline.Engine.Rendering;
 using Beadline.Engine.UI;
 
 namespace Beadline.Engine.Tests.UI;
@@ -128,6 +129,24 @@ public class RaycastTests
         Assert.Null(Top(Centre + new Vector2(150, 0)));
         image.transform.localScale = new Vector3(0.5f, 1, 1);
         Assert.Null(Top(Centre + new Vector2(0, 150)));
+    }
+
+    [Fact]
+    public void A_world_canvas_element_is_hit_where_the_camera_shows_it_now()
+    {
+        var world = UIFixture.Canvas("BattleCanvas", mode: RenderMode.WorldSpace);
+        world.rectTransform!.sizeDelta = new Vector2(1920, 1080);
+        world.transform.localScale = new Vector3(0.01f, 0.01f, 1f);
+        var badge = UIFixture.Image("Badge", world.transform, Vector2.Zero, new Vector2(200, 200));
+        badge.transform.position = new Vector3(1f, 0f, 0f);
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.gameObject.tag = Camera.MainCameraTag;
+
+        // 90 pixels per unit: the badge spans 960..1140; zoomed out to 45, 960..1050. It never moved.
+        Assert.Same(badge, Top(new Vector2(1130, 540)));
+        camera.orthographicSize *= 2f;
+        Assert.Null(Top(new Vector2(1130, 540)));
+        Assert.Same(badge, Top(new Vector2(1040, 540)));
     }
 
     /// <summary>Lets presses through inside a screen rectangle, like a spotlight.</summary>
