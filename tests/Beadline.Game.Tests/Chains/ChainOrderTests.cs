@@ -83,7 +83,7 @@ public class ChainOrderTests
                 break;
         }
 
-        for (int frame = 1; frame <= 30; frame++)
+        for (int frame = 1; frame <= 60; frame++)
         {
             h.Step();
             Assert.True(ChainOrder.FindFault(chain) is null, $"frame {frame}: {ChainOrder.FindFault(chain)} ({string.Join(" ", ChainHarness.Indices(chain))})");
