@@ -82,13 +82,16 @@ public sealed partial class LevelPathControl
             if (at == 0 || ballsBounce.Count <= 1 || ballsBounce.Contains(c) || c.isInserting || b.indexInPathArray - c.indexInPathArray > ballDiameter) continue;
             JoinBounce(c, b, i);
             // The ball that joined now sits one diameter behind B and may lie inside the ball behind
-            // it: the recoil carries every ball it would overlap, so none is left inside another.
+            // it: the recoil carries every ball it would overlap, so none is left inside another. A
+            // ball behind that recoils on its own is carried too, since the walk ends here for this
+            // frame before it has moved.
             for (int j = ballsOnPath.IndexOf(c); j >= 0 && j + 1 < ballsOnPath.Count; j = ballsOnPath.IndexOf(c))
             {
                 var ahead = c;
                 c = ballsOnPath[j + 1];
-                if (ballsBounce.Contains(c) || c.isInserting || ChainOrder.Keeps(this, ahead, c)) break;
-                JoinBounce(c, ahead, Math.Min(i, ballsBounce.Count));
+                if (c.isInserting || ChainOrder.Keeps(this, ahead, c)) break;
+                if (ballsBounce.Contains(c)) CarryBouncing(c, ahead);
+                else JoinBounce(c, ahead, Math.Min(i, ballsBounce.Count));
             }
             break;
         }
@@ -127,6 +130,19 @@ public sealed partial class LevelPathControl
         c.isForwarding = false;
         c.isMoving = true;
         c.stepsOfMoving = bouncingSpeed;
+        if (c.indexInPathArray < 0 && !IsParked(c))
+        {
+            Park(c);
+            StopBouncing(c);
+        }
+    }
+
+    // C, already recoiling, is carried to one diameter behind the ball ahead of it; a ball pushed
+    // off the start is parked and bounces no more.
+    private void CarryBouncing(Ball c, Ball ahead)
+    {
+        c.indexInPathArray = ahead.indexInPathArray - ballDiameter;
+        Place(c);
         if (c.indexInPathArray < 0 && !IsParked(c))
         {
             Park(c);

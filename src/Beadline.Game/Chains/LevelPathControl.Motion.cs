@@ -252,6 +252,9 @@ public sealed partial class LevelPathControl
                 }
                 ballsBackward.Add(b);
             }
+            // Re-laid one diameter apart, a run a glide left 899 apart grows and may reach into the
+            // segment ahead of it.
+            ClearAhead(a + 1 - run.Count);
             a = a + 1 - run.Count;
         }
         SortRearmostFirst(ballsBackward);
@@ -311,6 +314,11 @@ public sealed partial class LevelPathControl
             BallsToBrokenSegment(ballsBackward, i, run);
             bool collided = false;
             Ball? previous = null;
+            // Ahead of a shot gliding in, the run keeps the glide's layout (72 points up to one
+            // diameter, then 899 apart) and moves as the ball behind it moves: laid one diameter
+            // ahead of the gliding ball it would jump forwards, into any segment standing ahead.
+            bool glideLayout = false;
+            int shift = 0;
             for (int k = 0; k < run.Count; k++)
             {
                 var b = run[k];
@@ -319,6 +327,7 @@ public sealed partial class LevelPathControl
                     Log.Warning("Ball is Null");
                     continue;
                 }
+                int was = b.indexInPathArray;
                 if (k == 0)
                 {
                     b.indexInPathArray -= (int)(b.stepsOfMoving * movingSpeed);
@@ -342,9 +351,11 @@ public sealed partial class LevelPathControl
                         b.isForwarding = previous.isForwarding;
                         b.stepsOfMoving = 1f;
                     }
-                    b.indexInPathArray = previous.indexInPathArray + ballDiameter;
+                    b.indexInPathArray = glideLayout ? was + shift : previous.indexInPathArray + ballDiameter;
                 }
                 Place(b);
+                glideLayout |= b.isInserting;
+                shift = b.indexInPathArray - was;
                 previous = b;
             }
             if (collided)

@@ -19,6 +19,9 @@ public class ChainOrderTests
         "a glide lays its run out into the segment ahead",
         "a recoil spreads to a ball that touches the next one",
         "a lone recoil runs into the ball behind",
+        "a recoil spreads into a run whose rear recoils on its own",
+        "a pulled-back segment carries a shot gliding in behind its rear ball",
+        "a pull-back starts on a long run a glide laid out",
     };
 
     [Theory]
@@ -51,9 +54,36 @@ public class ChainOrderTests
                 chain.CheckEliminateBouncing(0);
                 Assert.Single(chain.ballsBounce);
                 break;
+            case "a recoil spreads into a run whose rear recoils on its own":
+                // The recoil of G reaches B, which carries Y and R back into the recoiling G behind them.
+                h.Manager.isStopped = true;
+                h.Lay(chain, new[] { (BallType.Normal, R), (BallType.Normal, G), (BallType.Normal, B), (BallType.Normal, Y), (BallType.Normal, R), (BallType.Normal, G), (BallType.Normal, B) },
+                    new[] { 12000, 10000, 9000, 8100, 7200, 6290, 5390 });
+                chain.CheckEliminateBouncing(1);
+                chain.CheckEliminateBouncing(5);
+                Assert.Equal(3, chain.ballsBounce.Count);
+                break;
+            case "a pulled-back segment carries a shot gliding in behind its rear ball":
+                // Y B G is pulled back towards the G behind the gap; the R R ahead of it stand.
+                h.Manager.isStopped = true;
+                var pulled = h.Lay(chain, new[] { (BallType.Normal, R), (BallType.Normal, R), (BallType.Normal, Y), (BallType.Normal, B), (BallType.Normal, G), (BallType.Normal, G), (BallType.Normal, R) },
+                    new[] { 14000, 13100, 11900, 11000, 10100, 8000, 7100 });
+                h.Step();
+                Assert.Contains(pulled[4], chain.ballsBackward);
+                h.Shoot(G, pulled[4], ahead: false);
+                Assert.Equal(4, chain.ballsBackward.Count);
+                break;
+            case "a pull-back starts on a long run a glide laid out":
+                // The shot completes G G G behind a run of eight; its removal pulls the run back to
+                // the R behind, re-laying it one diameter apart just short of the Y standing ahead.
+                h.Manager.isStopped = true;
+                var run = h.LayRun(chain, 14000, 900, B, R, B, R, B, R, B, R, G, G, R);
+                h.Lay(chain, new[] { (BallType.Normal, Y) }, new[] { 14000 + 1797 });
+                h.Shoot(G, run[8], ahead: true);
+                break;
         }
 
-        for (int frame = 1; frame <= 30; frame++)
+        for (int frame = 1; frame <= 60; frame++)
         {
             h.Step();
             Assert.True(ChainOrder.FindFault(chain) is null, $"frame {frame}: {ChainOrder.FindFault(chain)} ({string.Join(" ", ChainHarness.Indices(chain))})");
