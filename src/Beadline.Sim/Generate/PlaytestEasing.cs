@@ -15,7 +15,7 @@ public static class PlaytestEasing
         [159] = new(new[] { 45, 20 }, IceCount: 11),
         [161] = new(new[] { 70, 30 }),
         [171] = new(new[] { 65, 25 }),
-        [179] = new(new[] { 50, 25 }, IceCount: 11),
+        [179] = new(new[] { 60, 30 }, IceCount: 9),
         [184] = new(new[] { 65, 25 }),
         [191] = new(new[] { 65, 25 }),
         [195] = new(new[] { 70, 30 }),
