@@ -167,10 +167,10 @@ public sealed partial class GameManager
         win = true;
         gameState = GameState.Win;
         PathScore();
-        LevelScreen.controls?.HideUI();
+        PlayControls.get_instance()?.HideUI();
         QuestLevelPassed();
         User.get_instance()?.AddLife(5);
-        if (levelData?.levelType == (int)COMPLETE.Time) LevelScreen.controls?.ShowTimeUp();
+        if (levelData?.levelType == (int)COMPLETE.Time) PlayControls.get_instance()?.ShowTimeUp();
     }
 
     /// <summary>

@@ -125,7 +125,7 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
     public bool Running => running && gameState == GameState.Moving && !panelShow;
 
     /// <summary>At least one panel is open.</summary>
-    public bool panelShow => LevelScreen.IsPanelShown;
+    public bool panelShow => PanelHost.IsPanelShown;
 
     /// <summary>True when any chain pulls a segment back.</summary>
     public bool BallsBacking
@@ -165,7 +165,7 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
         // A level run draws from the start of one of the seed's sequences, picked by how often the
         // level was started before: it depends on the level, the seed, the attempt and the player's
         // inputs only, never on the levels and screens before it, and a replay deals new chains.
-        int attempt = LevelAttempts.Begin(level);
+        int attempt = LevelAttempts.get_instance().Begin(level);
         Rand.Restart(attempt);
         if (attempt > 0) Log.Info($"Level {level.ToString(CultureInfo.InvariantCulture)}: attempt {(attempt + 1).ToString(CultureInfo.InvariantCulture)} in this session");
         newLevel = level == Global.MaxLevel() + 1;
@@ -292,7 +292,7 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
     }
 
     /// <summary>Opens a panel of the scene's panel manager (none in scenes without one).</summary>
-    public static void OpenPanel(PanelType type) => LevelScreen.panels?.ShowPanel(type);
+    public static void OpenPanel(PanelType type) => PanelHost.get_instance()?.OpenPanel(type);
 
     /// <summary>Adds <see cref="BOMB_TIME"/> of bomb freeze.</summary>
     public void BombTime() => bombTimer += BOMB_TIME;

@@ -22,7 +22,7 @@ namespace Beadline.UI;
 /// <see cref="GameEventType.Win"/>, <see cref="GameEventType.TutorialShow"/> and
 /// <see cref="GameEventType.TutorialHide"/> from its creation to its destruction.
 /// </summary>
-public sealed partial class GameUI : SingletonMonoBehavior<GameUI>, IPlayControls
+public sealed partial class GameUI : PlayControls
 {
     public const string BoostersName = "Boosters", GameScoreName = "GameScore", TargetName = "Target", BtnPauseName = "BtnPause";
     public const string GuideTargetPositionName = "GuideTargetPosition";
@@ -37,6 +37,9 @@ public sealed partial class GameUI : SingletonMonoBehavior<GameUI>, IPlayControl
     public const int LevelsPerChapter = 20;
 
     public Slider? progress;
+
+    /// <summary>The free boosters by video this level run still offers.</summary>
+    public readonly BoosterAdsCounts boosterAdsCounts = new();
 
     /// <summary>The time-goal display.</summary>
     public GameObject? timeTargetRoot;
@@ -94,6 +97,9 @@ public sealed partial class GameUI : SingletonMonoBehavior<GameUI>, IPlayControl
 
     private static GameManager? Manager => GameManager.get_instance();
 
+    /// <summary>The level scene's HUD, or null while there is none.</summary>
+    public static new GameUI? get_instance() => s_instance as GameUI;
+
     protected override void Init()
     {
         onLevelLoaded = (_, _) => OnLevelLoaded();
@@ -107,14 +113,11 @@ public sealed partial class GameUI : SingletonMonoBehavior<GameUI>, IPlayControl
         events.register(GameEventType.Win, onWin);
         events.register(GameEventType.TutorialShow, onTutorialShow);
         events.register(GameEventType.TutorialHide, onTutorialHide);
-        HudLinks.ResetLevelRun();
-        LevelScreen.controls = this;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (get_instance() is null) LevelScreen.controls = null;
         var events = EventCenter.get_instance();
         if (onLevelLoaded is not null) events.unregEvent(GameEventType.LevelLoaded, onLevelLoaded);
         if (onCollectTarget is not null) events.unregEvent(GameEventType.CollectTarget, onCollectTarget);
@@ -155,7 +158,7 @@ public sealed partial class GameUI : SingletonMonoBehavior<GameUI>, IPlayControl
     public static int CurrentLevel => GameManager.get_instance()?.level ?? LaunchSettings.LevelToPlay();
 
     /// <summary>Hides the play controls.</summary>
-    public void HideUI() => SetPlayControls(false);
+    public override void HideUI() => SetPlayControls(false);
 
     /// <summary>The map scene, or the start scene while the map does not exist yet.</summary>
     public static string MapScene => SceneNames.MapScene;

@@ -1,7 +1,9 @@
 using Beadline.Core;
 using Beadline.Engine;
+using Beadline.Engine.Scenes;
 using Beadline.Engine.UI;
 using Beadline.Platform;
+using Beadline.Scenes;
 using Beadline.UI;
 
 namespace Beadline.Game.Tests.UI.Hud;
@@ -107,5 +109,21 @@ public class PropsPanelTests : HudFixture
         Assert.Equal(["click", "failure"], Sounds.Played);
         Assert.Equal((0, price - 1), (Player.BoosterMeteorolite, Player.Coin));
         Assert.Equal(0, FlyingItems(panel));
+    }
+
+    [Fact]
+    public void The_next_level_run_offers_every_free_booster_again()
+    {
+        var panel = Offer(ItemType.BoosterTwister);
+        BuyButton(panel, 2, PropsPanel.FreeBundle).Click();
+        Adverts.pending!();
+        Assert.Equal(0, HudLinks.BoosterAdsCount(2));
+
+        SceneManager.LoadScene(GameScenes.Game);
+        EngineLoop.Tick();
+
+        Assert.Equal(2, LevelBuilds);
+        Assert.Equal([3, 2, 1, 1], Enumerable.Range(0, 4).Select(HudLinks.BoosterAdsCount));
+        Assert.Equal("Free(1/2)", FreeLabel(Offer(ItemType.BoosterTwister), 2));
     }
 }
