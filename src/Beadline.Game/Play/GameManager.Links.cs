@@ -7,7 +7,7 @@ using Beadline.Profile;
 namespace Beadline.Play;
 
 // What the level run asks of the subsystems around it: the tutorials (through their scene
-// singleton), and the quests, the bosses, the scarab rush and the dragonfly, which arrive later.
+// singleton), and the bosses, the scarab rush and the dragonfly, which arrive later.
 // Each operation answers as a level without that subsystem would while it is absent.
 public sealed partial class GameManager
 {
@@ -27,21 +27,6 @@ public sealed partial class GameManager
 
     /// <summary>The tutorial manager's second booster lesson, when the level has tutorials.</summary>
     public void TutorialSecondTime() => TutorialManager.get_instance()?.SecondTime();
-
-    /// <summary>Tells the quests a level was passed; no quests yet.</summary>
-    public void QuestLevelPassed()
-    {
-    }
-
-    /// <summary>Tells the quests a ball of <paramref name="color"/> was cleared; no quests yet.</summary>
-    public void QuestBallCleared(BallColor color)
-    {
-    }
-
-    /// <summary>Tells the quests a combo made a reward ball of kind <paramref name="ballType"/>; no quests yet.</summary>
-    public void QuestCreateBooster(int ballType)
-    {
-    }
 
     /// <summary>A dragonfly flies from a destroyed dragonfly ball to the HUD's target icon; no dragonfly yet.</summary>
     public void CreateDragonfly(Vector3 position)

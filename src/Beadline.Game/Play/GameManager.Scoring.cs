@@ -4,6 +4,7 @@ using Beadline.Balls;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
+using Beadline.Profile;
 
 namespace Beadline.Play;
 
@@ -79,7 +80,7 @@ public sealed partial class GameManager : IScoreShow
             TargetCollect();
         }
         if (ball.type == BallType.Dragonfly) CreateDragonfly(ball.Position);
-        QuestBallCleared(ball.color);
+        QuestManager.get_instance()?.OnBallClear(ball.color);
         if (ball.score == 0) ball.score = SpecialBallScore(ball.type);
         if (ball.type == BallType.Cage) return;
         var at = ball.Position;
