@@ -29,6 +29,14 @@ public sealed partial class PlayerControl
         if (Exists(ball1)) KeepLooksUpright(ball1!, false);
     }
 
+    /// <summary>The held balls' looks for this frame: rolling, a delay bomb's spin and the aiming guide.</summary>
+    internal void AnimateHeldBalls()
+    {
+        RollHeldBalls();
+        SpinDelayBomb();
+        UpdateAimGuide();
+    }
+
     /// <summary>Each held ball's texture rolls as if it moved at the chains' speed.</summary>
     private void RollHeldBalls()
     {
