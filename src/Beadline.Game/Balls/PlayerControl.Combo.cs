@@ -87,7 +87,7 @@ public sealed partial class PlayerControl
         if (spinAngle <= -360f) spinAngle += 360f;
     }
 
-    private void StopDelayBombSpin()
+    internal void StopDelayBombSpin()
     {
         if (!spinning) return;
         spinning = false;

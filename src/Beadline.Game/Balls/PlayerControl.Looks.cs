@@ -47,7 +47,7 @@ public sealed partial class PlayerControl
     }
 
     /// <summary>Turns a ball's pictures upright in the world; a spinning bomb's overlay turns with the ball.</summary>
-    private static void KeepLooksUpright(Ball b, bool spinning)
+    internal static void KeepLooksUpright(Ball b, bool spinning)
     {
         var t = b.transform;
         for (int i = 0; i < UprightLooks.Length; i++)

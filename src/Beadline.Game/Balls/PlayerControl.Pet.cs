@@ -74,7 +74,7 @@ public sealed partial class PlayerControl
         if (!usingFireBall) return;
         usingFireBall = false;
         if (Exists(ball)) Destroy(ball!.gameObject);
-        StartCoroutine(Refill());
+        firing.StartRefill();
         EnablePet();
         EnergyFlyEnd();
     }

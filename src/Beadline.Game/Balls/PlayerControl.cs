@@ -129,6 +129,7 @@ public sealed partial class PlayerControl : Behaviour
     {
         colors = new ShooterColors(this);
         input = new ShooterInput(this);
+        firing = new ShooterFiring(this);
     }
 
     /// <summary>
@@ -221,7 +222,7 @@ public sealed partial class PlayerControl : Behaviour
     private static GameManager? Gm => GameManager.get_instance();
 
     /// <summary>A booster is in use (the game manager's booster flags).</summary>
-    private static bool BoosterInUse() => Gm?.IsUsingBooster ?? false;
+    internal static bool BoosterInUse() => Gm?.IsUsingBooster ?? false;
 
     /// <summary>A tutorial step waits for the player.</summary>
     internal static bool TutorialGuiding() => TutorialManager.get_instance()?.guiding ?? false;
