@@ -11,7 +11,7 @@ namespace Beadline.Chains;
 public sealed partial class LevelPathControl
 {
     /// <summary>Spawn-list positions the start-of-level bombs are inserted at.</summary>
-    public static readonly int[] BombPositions = { 10, 20, 40, 50 };
+    public static ReadOnlySpan<int> BombPositions => [10, 20, 40, 50];
 
     /// <summary>The path's exact colours, in order, at the head of the spawn list.</summary>
     public void SetExactBalls()

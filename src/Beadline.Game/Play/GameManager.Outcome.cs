@@ -15,7 +15,7 @@ namespace Beadline.Play;
 public sealed partial class GameManager
 {
     /// <summary>Coins a continue costs, by the number of coin continues already taken; the last price repeats.</summary>
-    public static readonly int[] ContinueCosts = { 180, 360, 500, 800 };
+    public static ReadOnlySpan<int> ContinueCosts => [180, 360, 500, 800];
 
     /// <summary>Seconds a time level is given back at least by a continue.</summary>
     public const int ReviveSeconds = 20;

@@ -28,7 +28,7 @@ public sealed partial class GameUI : PlayControls
     public const string GuideTargetPositionName = "GuideTargetPosition";
 
     /// <summary>The play controls, in the order they are hidden.</summary>
-    public static readonly string[] PlayControlNames = { BoostersName, GameScoreName, TargetName, BtnPauseName };
+    public static IReadOnlyList<string> PlayControlNames { get; } = [BoostersName, GameScoreName, TargetName, BtnPauseName];
 
     /// <summary>Resource path of a chapter's level background, followed by the chapter in two digits.</summary>
     public const string BackgroundPath = "Textures/Background/game_bg_";
