@@ -48,7 +48,7 @@ public sealed partial class LevelPathControl
     /// <summary>Ices the normal balls at 1-based positions, layers drawn per ball.</summary>
     public void SetIceForBalls(List<int> list)
     {
-        foreach (int p in list) listBallNormal[p - 1].iceCounter = Manager?.GetIceCount() ?? 1;
+        foreach (int p in list) listBallNormal[p - 1].iceCounter = Manager?.IceCount() ?? 1;
     }
 
     public void SetVineForBalls(List<int> list)

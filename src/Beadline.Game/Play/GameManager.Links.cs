@@ -22,6 +22,12 @@ public sealed partial class GameManager
     /// <summary>The scarab-rush win streak (the scarab-rush manager's <c>winNum</c>, kept in its store key).</summary>
     public int ScarabWinNum => PrefStore.GetInt(StoreKeys.BonusWinNum, 0);
 
+    /// <summary>The scene's game manager, or null while there is none.</summary>
+    public static new GameManager? get_instance() => s_instance as GameManager;
+
+    /// <summary>The hits of an ice ball, as the chains ask for them (<see cref="GetIceCount"/>).</summary>
+    public override int IceCount() => GetIceCount();
+
     /// <summary>Whether a booster tutorial wants to show (the tutorial manager's <c>CheckTutorialShow</c>).</summary>
     public bool TutorialCheckTutorialShow() => TutorialManager.get_instance()?.CheckTutorialShow() ?? false;
 

@@ -39,12 +39,6 @@ public sealed partial class GameManager
 
     public void ResumeGame() => running = true;
 
-    /// <summary>
-    /// The run has been lost: the continue offer, the draining after giving up, or the lose panel.
-    /// Nothing scores then; a continue (state <see cref="GameState.Rivive"/>) ends it.
-    /// </summary>
-    public bool lossDecided => gameState is GameState.Faild or GameState.Losing;
-
     /// <summary>A ball of some chain is at or beyond its loss point: the run is lost.</summary>
     public void CheckLose()
     {
@@ -67,7 +61,7 @@ public sealed partial class GameManager
     /// Ends the run as lost (once): play stops and the continue offer opens. A won run stays won:
     /// a later chain of the frame that brought the win may still report a ball at its loss point.
     /// </summary>
-    public void Lose()
+    public override void Lose()
     {
         if (!StopLostRun()) return;
         gameState = GameState.Faild;

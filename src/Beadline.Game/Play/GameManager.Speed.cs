@@ -15,7 +15,7 @@ public sealed partial class GameManager
     public const int SlowLevels = 10;
 
     /// <summary>Levels whose tutorial points at a booster the first time a head is in danger.</summary>
-    public static ReadOnlySpan<int> BoosterTutorialLevels => [8, 9, 12, 15];
+    private static readonly int[] BoosterTutorialLevels = { 8, 9, 12, 15 };
 
     /// <summary>
     /// Looks for the first chain (in path order) whose head is within <see cref="DangerZone"/> of
@@ -44,7 +44,7 @@ public sealed partial class GameManager
         }
         var shooter = PlayerControl.instance;
         bool shooterBusy = shooter is not null && (shooter.usingFireBall || shooter.energyFlying);
-        if (!IsUsingBooster && !BallsBacking && BoosterTutorialLevels.Contains(level) && !shooterBusy && TutorialCheckTutorialShow())
+        if (!IsUsingBooster && !BallsBacking && Array.IndexOf(BoosterTutorialLevels, level) >= 0 && !shooterBusy && TutorialCheckTutorialShow())
         {
             TutorialSecondTime();
             needNotify = true;

@@ -22,6 +22,8 @@ public class NamespaceDirectionTests
         { "Boot", "Levels" },
         // The path layer's touching-run queries read a chain through IBallChain.
         { "Paths", "Chains" },
+        // The chains reach the level run through ChainRun, the scene singleton the game manager derives from.
+        { "Chains", "Play" },
     };
 
     [Theory]
