@@ -1,10 +1,8 @@
-using Beadline.Core;
-
-namespace Beadline.Play;
+namespace Beadline.Core;
 
 /// <summary>
-/// The scene's panel manager as the level run reaches it: a scene singleton the panel manager
-/// derives from. While a scene has none, <see cref="SingletonMonoBehavior{T}.get_instance"/>
+/// The scene's panel manager as the layers below the interface reach it: a scene singleton the
+/// panel manager derives from. While a scene has none, <see cref="SingletonMonoBehavior{T}.get_instance"/>
 /// answers null: no panel counts as open and none opens.
 /// </summary>
 public abstract class PanelHost : SingletonMonoBehavior<PanelHost>
