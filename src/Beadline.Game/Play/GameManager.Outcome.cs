@@ -5,7 +5,6 @@ using Beadline.Engine;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
-using Beadline.Platform;
 using Beadline.Profile;
 
 namespace Beadline.Play;
@@ -43,18 +42,7 @@ public sealed partial class GameManager
     public void CheckLose()
     {
         if (gameState is GameState.Rivive or GameState.Losing or GameState.Win or GameState.Faild) return;
-        foreach (var chain in levelInfos)
-        {
-            int limit = chain.pathPoints.Count - LossZone;
-            foreach (var b in chain.ballsOnPath)
-            {
-                if (b.indexInPathArray >= limit)
-                {
-                    Lose();
-                    return;
-                }
-            }
-        }
+        if (LevelGoal.BallAtLossPoint(this)) Lose();
     }
 
     /// <summary>
@@ -99,34 +87,18 @@ public sealed partial class GameManager
         switch ((COMPLETE)data.levelType)
         {
             case COMPLETE.ClearBalls:
-                return AllBallsDestroyed();
+                return LevelGoal.AllBallsDestroyed(this);
             case COMPLETE.Time:
                 if (gameTimer < data.time) return false;
                 if (gameScore >= (data.stars.Count > 0 ? data.stars[0] : 0)) return true;
                 Lose();
                 return false;
             case COMPLETE.Collect:
-                if (targetCount < data.limit && AllBallsDestroyed() && !StoneRolling()) LoseUsedUp();
+                if (targetCount < data.limit && LevelGoal.AllBallsDestroyed(this) && !LevelGoal.StoneRolling()) LoseUsedUp();
                 return false;
             default:
                 return false;
         }
-    }
-
-    private bool AllBallsDestroyed()
-    {
-        foreach (var chain in levelInfos) if (!chain.IsAllBallDestroyed()) return false;
-        return true;
-    }
-
-    // A stone that has left its chain and still rolls to the hole may yet be collected.
-    private static bool StoneRolling()
-    {
-        foreach (var ball in Object.FindObjectsOfType<Ball>())
-        {
-            if (ball.type == BallType.Stone && !ball.isOnPath && ball.levelInfo is not null && !ball.onDestroying && !ball.IsDestroyed()) return true;
-        }
-        return false;
     }
 
     /// <summary>Collects a target of a collect level when <paramref name="ball"/> is of the target kind.</summary>
@@ -181,11 +153,7 @@ public sealed partial class GameManager
             gameTimer = data.time - ReviveSeconds;
         foreach (var chain in levelInfos) chain.ballsForward.Clear();
         continueCounter++;
-        AnalyticsManager.OnEventByArgs("PDK_LevelContinue",
-            "level@" + Num(level),
-            "continue@" + Num(continueCounter),
-            "gameTime@" + Num((int)gameTimer),
-            "score@" + Num(gameScore));
+        RunReport.Continued(this);
     }
 
     /// <summary>The continue offer refused: the chains drain off their paths and <see cref="GameEventType.Lose"/> goes out.</summary>
@@ -195,22 +163,11 @@ public sealed partial class GameManager
         gameState = GameState.Losing;
         foreach (var chain in levelInfos) chain.LosingMoving();
         EventCenter.get_instance().sendEvent(GameEventType.Lose, 0);
-        AnalyticsManager.OnEventByArgs("PDK_LevelFailed",
-            "level@" + Num(level),
-            "gameTime@" + Num((int)gameTimer),
-            "score@" + Num(gameScore),
-            "star@");
+        RunReport.Failed(this);
     }
 
     /// <summary>The pause panel's quit: reports the level left unfinished.</summary>
-    public void ExitLevel()
-    {
-        AnalyticsManager.OnEventByArgs("PDK_LevelExit",
-            "level@" + Num(level),
-            "gameTime@" + Num((int)gameTimer),
-            "score@" + Num(gameScore),
-            "star@");
-    }
+    public void ExitLevel() => RunReport.Exited(this);
 
     /// <summary>Quitting the program in a level that is not won counts as lost; the lives and the moment are kept for the refill.</summary>
     protected override void OnApplicationQuit()
