@@ -1,14 +1,17 @@
-using Beadline.Core;
+using Beadline.Engine;
 
 namespace Beadline.Platform;
 
 /// <summary>
-/// Where the game reaches the advert service. Until the platform bridge installs its own,
-/// <see cref="Manager"/> is a <see cref="NoAdsManager"/>; a fresh engine context restores that.
+/// Where the game reaches the advert service: the component of the loaded scenes that offers it
+/// (the platform bridge's, kept across scene loads), or, while there is none, a
+/// <see cref="NoAdsManager"/>. Nothing is installed into a static slot, so an advert service goes
+/// with the objects that carry it.
 /// </summary>
 public static class Ads
 {
-    static Ads() => GameContext.Track(static () => Manager = new NoAdsManager());
+    private static readonly NoAdsManager none = new();
 
-    public static IAdsManager Manager { get; set; } = new NoAdsManager();
+    /// <summary>The advert service of the loaded scenes, or one that never has a video.</summary>
+    public static IAdsManager Manager => Object.FindObjectOfType<IAdsManager>() ?? none;
 }
