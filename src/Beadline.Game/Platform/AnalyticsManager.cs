@@ -1,20 +1,20 @@
 using System.Globalization;
 using System.Text;
 using Beadline.Core;
+using Beadline.Engine;
 using Beadline.Engine.Services;
 
 namespace Beadline.Platform;
 
 /// <summary>
 /// Turns the game's events into named analytics events whose parameters are written "key@value".
-/// Events go to <see cref="Sink"/> when one is installed (none by default; a fresh engine
-/// context removes it) and are always logged.
+/// Events go to the <see cref="Sink"/> of the loaded scenes when there is one (the platform
+/// bridge's, kept across scene loads) and are always logged.
 /// </summary>
 public static class AnalyticsManager
 {
-    static AnalyticsManager() => GameContext.Track(static () => Sink = null);
-
-    public static IAnalyticsSink? Sink { get; set; }
+    /// <summary>The component of the loaded scenes that receives the events, or null.</summary>
+    public static IAnalyticsSink? Sink => Object.FindObjectOfType<IAnalyticsSink>();
 
     public static void OnEventByArgs(string eventID, params string[] args) => OnEvent(eventID, args, '@');
 

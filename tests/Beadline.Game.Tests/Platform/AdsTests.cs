@@ -37,7 +37,7 @@ public class AdsTests
         LoadLevelScene();
         Assert.IsType<NoAdsManager>(Ads.Manager);
 
-        var kept = TestAds.Install<SceneAds>();
+        var kept = TestServices.Install<SceneAds>();
         LoadLevelScene();
         Assert.Same(kept, Ads.Manager);
 

@@ -33,7 +33,7 @@ public class AfterLossTests
     private static (LevelRun Run, List<Ball> Balls) ShotGlidingAsTheChainReachesTheHole()
     {
         var run = new LevelRun(Level);
-        TestAds.Install<InstantAds>();
+        TestServices.Install<InstantAds>();
         var gm = run.Manager;
         var shooter = PlayerControl.instance!;
         Assert.True(run.Until(() => Beadline.Engine.Object.Exists(shooter.ball) && shooter.canFire, 10));

@@ -68,7 +68,7 @@ public class BotPointerTests
     public void TheBotLetsGoAtTheContinueOfferAndPlaysOnAfterAContinue()
     {
         var run = new LevelRun(1, seed: 1);
-        TestAds.Install<InstantAds>();
+        TestServices.Install<InstantAds>();
         var gm = run.Manager;
         Bot.Attach();
         Assert.True(run.Until(() => gm.rollingEnd && Bot.PointerHeld, 20));

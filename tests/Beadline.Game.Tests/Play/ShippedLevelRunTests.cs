@@ -38,7 +38,7 @@ public class ShippedLevelRunTests
         for (int level = first; level < first + PerGroup; level++)
         {
             var run = new LevelRun(level, seed: level);
-            TestAds.Install<InstantAds>();
+            TestServices.Install<InstantAds>();
             var gm = run.Manager;
             if (!gm.levelLoaded) failures.Add($"level {level} did not load");
             for (int second = 0; second < 60 && !gm.win; second++)

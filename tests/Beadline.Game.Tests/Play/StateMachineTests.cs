@@ -114,7 +114,7 @@ public class StateMachineTests
         Assert.Equal(new[] { 180, 360, 500, 800, 800 }, paid);
         Assert.Equal(5, gm.coinContinueCounter);
 
-        TestAds.Install<InstantAds>();
+        TestServices.Install<InstantAds>();
         int coins = user.Coin;
         gm.Lose();
         run.Step();

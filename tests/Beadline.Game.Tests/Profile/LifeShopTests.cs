@@ -77,7 +77,7 @@ public class LifeShopTests : ProfileFixture
     [Fact]
     public void A_watched_advert_gives_fifteen_lives_then_closes()
     {
-        var ads = TestAds.Install<ReadyAds>();
+        var ads = TestServices.Install<ReadyAds>();
         var user = CreateUser();
         user.AddLife(-20);
         bool closed = false;

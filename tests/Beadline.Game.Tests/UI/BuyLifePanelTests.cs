@@ -109,7 +109,7 @@ public class BuyLifePanelTests : UiFixture
     [Fact]
     public void A_watched_video_gives_fifteen_lives_and_closes_the_panel()
     {
-        var ads = TestAds.Install<ReadyAds>();
+        var ads = TestServices.Install<ReadyAds>();
         var panel = Open(lives: 10, coins: 0);
         panel.btnWatch!.Click();
         Assert.Equal("", ads.placement);

@@ -50,7 +50,7 @@ public abstract class HudFixture
         Clock.Use(new FakeClock(new DateTime(2026, 3, 14, 15, 9, 26, DateTimeKind.Local)));
         Sounds = new RecordingAudioBackend();
         AudioOutput.Use(Sounds);
-        Adverts = TestAds.Install<ScriptedAds>();
+        Adverts = TestServices.Install<ScriptedAds>();
         Localization.Set("Notify_Coin", "Not enough coins!");
         Localization.Set("Notify_Ads_Not_Ready", "No video available right now.");
         Localization.Set("Level", "Level");

@@ -2,6 +2,7 @@ using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.UI;
+using Beadline.Game.Tests.Platform;
 using Beadline.Platform;
 using Beadline.Scenes;
 using Beadline.UI;
@@ -10,9 +11,9 @@ namespace Beadline.Game.Tests.UI.Hud;
 
 public class PropsPanelTests : HudFixture
 {
-    private readonly RecordingAnalyticsSink sink = new();
+    private readonly RecordingAnalyticsSink sink;
 
-    public PropsPanelTests() => AnalyticsManager.Sink = sink;
+    public PropsPanelTests() => sink = TestServices.Install<RecordingAnalyticsSink>();
 
     private static PropsPanel Offer(ItemType booster)
     {
