@@ -17,7 +17,7 @@ public sealed partial class Ball
     public const string ShadowName = "Shadow";
     public const string TrailName = "Trail";
     public const string FirewormName = "Fireworm";
-    public const string BattleLayer = "Battle";
+    public const string BattleLayer = GameLayers.Battle;
 
     /// <summary>Base draw orders after <see cref="ResetBallLayer"/>.</summary>
     public const int ShadowOrder = -1;

@@ -16,7 +16,7 @@ namespace Beadline.Balls;
 public static class BallTemplates
 {
     /// <summary>Sorting layer of the effects over the balls.</summary>
-    public const string EffectLayer = "Effect";
+    public const string EffectLayer = GameLayers.Effect;
 
     /// <summary>Fills every unset template, catalogue and picture of <paramref name="gm"/>.</summary>
     public static void FillMissing(GameManager gm)

@@ -1,6 +1,7 @@
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
+using Beadline.Profile;
 
 namespace Beadline.Balls;
 
@@ -41,7 +42,7 @@ public sealed partial class PlayerControl
                 ShowChild(ball, Ball.SpriteName, true);
                 spinning = true;
                 spinAngle = 0f;
-                Gm?.QuestCreateBooster((int)BallType.DelayBomb);
+                QuestManager.get_instance()?.OnCreateBooster(BallType.DelayBomb);
                 break;
             case 4:
                 usingLightning = true;
@@ -51,7 +52,7 @@ public sealed partial class PlayerControl
                 ShowChild(ball, Ball.ShadowName, false);
                 ball.type = BallType.Normal;
                 ball.color = tmpColor;
-                Gm?.QuestCreateBooster((int)BallType.Lightning);
+                QuestManager.get_instance()?.OnCreateBooster(BallType.Lightning);
                 StopDelayBombSpin();
                 break;
             case 5:
@@ -60,7 +61,7 @@ public sealed partial class PlayerControl
                 AttachEffect(ball, effectColorBall, ColorChildName);
                 ShowChild(ball, Ball.ShadowName, false);
                 ShowChild(ball, Ball.SpriteName, true);
-                Gm?.QuestCreateBooster((int)BallType.Color);
+                QuestManager.get_instance()?.OnCreateBooster(BallType.Color);
                 DeleteChild(ball, LightningChildName);
                 break;
         }
@@ -86,7 +87,7 @@ public sealed partial class PlayerControl
         if (spinAngle <= -360f) spinAngle += 360f;
     }
 
-    private void StopDelayBombSpin()
+    internal void StopDelayBombSpin()
     {
         if (!spinning) return;
         spinning = false;

@@ -30,7 +30,7 @@ public sealed partial class PlayerControl
     /// <summary>The skin whose pictures fly on "Battle" and stand on "BattleEffectBack".</summary>
     public const int LayeredSkin = 3;
 
-    public const string FlyingLayer = "Battle", StandingLayer = "BattleEffectBack";
+    public const string FlyingLayer = GameLayers.Battle, StandingLayer = GameLayers.BattleEffectBack;
 
     /// <summary>Set while the entry flight runs.</summary>
     public bool flyingIn { get; private set; }

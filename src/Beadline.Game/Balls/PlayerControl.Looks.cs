@@ -29,6 +29,14 @@ public sealed partial class PlayerControl
         if (Exists(ball1)) KeepLooksUpright(ball1!, false);
     }
 
+    /// <summary>The held balls' looks for this frame: rolling, a delay bomb's spin and the aiming guide.</summary>
+    internal void AnimateHeldBalls()
+    {
+        RollHeldBalls();
+        SpinDelayBomb();
+        UpdateAimGuide();
+    }
+
     /// <summary>Each held ball's texture rolls as if it moved at the chains' speed.</summary>
     private void RollHeldBalls()
     {
@@ -39,7 +47,7 @@ public sealed partial class PlayerControl
     }
 
     /// <summary>Turns a ball's pictures upright in the world; a spinning bomb's overlay turns with the ball.</summary>
-    private static void KeepLooksUpright(Ball b, bool spinning)
+    internal static void KeepLooksUpright(Ball b, bool spinning)
     {
         var t = b.transform;
         for (int i = 0; i < UprightLooks.Length; i++)

@@ -17,7 +17,7 @@ public sealed partial class PlayerControl
     private static readonly Color EnergyTrail = new(1f, 0.921569f, 0.0156863f, 1f);
 
     /// <summary>A pet ball is flying from the orb to the shooter (input is ignored meanwhile).</summary>
-    private static bool PetTweening() => EnergyManager.get_instance()?.tweening ?? false;
+    internal static bool PetTweening() => EnergyManager.get_instance()?.tweening ?? false;
 
     /// <summary>The pet skill is launched (the orb is full and the skill not yet over).</summary>
     internal static bool PetLaunched() => EnergyManager.get_instance()?.launched ?? false;
@@ -74,7 +74,7 @@ public sealed partial class PlayerControl
         if (!usingFireBall) return;
         usingFireBall = false;
         if (Exists(ball)) Destroy(ball!.gameObject);
-        StartCoroutine(Refill());
+        firing.StartRefill();
         EnablePet();
         EnergyFlyEnd();
     }

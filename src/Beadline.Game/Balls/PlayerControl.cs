@@ -125,6 +125,13 @@ public sealed partial class PlayerControl : Behaviour
         instance = null;
     });
 
+    public PlayerControl()
+    {
+        colors = new ShooterColors(this);
+        input = new ShooterInput(this);
+        firing = new ShooterFiring(this);
+    }
+
     /// <summary>
     /// Chain-reaction counter of the current shot; the chain raises it, every shot clears it. The
     /// game manager keeps the chains' copy; every change made here is passed on to it.
@@ -215,14 +222,14 @@ public sealed partial class PlayerControl : Behaviour
     private static GameManager? Gm => GameManager.get_instance();
 
     /// <summary>A booster is in use (the game manager's booster flags).</summary>
-    private static bool BoosterInUse() => Gm?.IsUsingBooster ?? false;
+    internal static bool BoosterInUse() => Gm?.IsUsingBooster ?? false;
 
     /// <summary>A tutorial step waits for the player.</summary>
-    private static bool TutorialGuiding() => TutorialManager.get_instance()?.guiding ?? false;
+    internal static bool TutorialGuiding() => TutorialManager.get_instance()?.guiding ?? false;
 
     /// <summary>True when the game state forbids firing (won, lost, draining or reviving).</summary>
-    private static bool StateBlocksRelease(GameState state) =>
+    internal static bool StateBlocksRelease(GameState state) =>
         state is GameState.Win or GameState.Faild or GameState.Losing or GameState.Rivive;
 
-    private static GameState State => Gm?.gameState ?? GameState.Moving;
+    internal static GameState State => Gm?.gameState ?? GameState.Moving;
 }

@@ -70,12 +70,12 @@ public sealed class BoosterTorpedo : BoosterBase
         {
             if (Physics.RaycastFromCamera(pointer, out var hit, Physics.DefaultRayLength, PlayerPositionMask)
                 && hit.gameObject?.transform.parent?.name is "PlayerPositions" or PlayerControl.PlayerName) return;
-            Face(PlayerControl.PointerWorld(pointer));
+            Face(ShooterInput.PointerWorld(pointer));
             mouseDown = true;
         }
         else if (mouseDown && Input.GetMouseButton(0))
         {
-            Face(PlayerControl.PointerWorld(pointer));
+            Face(ShooterInput.PointerWorld(pointer));
         }
         if (mouseDown && Input.GetMouseButtonUp(0)) Fire();
     }

@@ -4,7 +4,6 @@ using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
-using Beadline.Profile;
 
 namespace Beadline.Boot;
 

@@ -9,8 +9,6 @@ using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Engine.Tweens;
 using Beadline.Engine.UI;
-using Beadline.Profile;
-using Beadline.UI;
 
 namespace Beadline.Boot;
 
@@ -84,7 +82,7 @@ public sealed class StartScene : Behaviour
     public void OnClickStart()
     {
         Log.Info("Play pressed on the start screen");
-        var user = User.get_instance();
+        var user = Object.FindObjectOfType<ILevelEntry>();
         if (!SceneManager.HasBuilder(SceneNames.Game) || user is null)
         {
             showNotice?.Invoke(Localization.HasTerm("MapComingSoon") ? Localization.Get("MapComingSoon") : "The world map is on its way!");
@@ -93,7 +91,7 @@ public sealed class StartScene : Behaviour
         if (PrefStore.GetInt(StoreKeys.FirstPlay, 0) == 0)
         {
             PrefStore.SetInt(StoreKeys.CurrentLevel, 1);
-            user.PayLevelEntry(LifeShop.CostLife);
+            user.PayLevelEntry();
             PrefStore.SetInt(StoreKeys.FirstPlay, 1);
             SceneManager.LoadScene(SceneNames.Game);
             return;
@@ -103,12 +101,12 @@ public sealed class StartScene : Behaviour
             SceneManager.LoadScene(SceneNames.Hall);
             return;
         }
-        if (!LifeShop.CanStartLevel(user))
+        if (!user.CanStartLevel())
         {
-            UIManager.get_instance()?.ShowPanel(PanelType.BuyLife);
+            PanelHost.get_instance()?.OpenPanel(PanelType.BuyLife);
             return;
         }
-        user.PayLevelEntry(LifeShop.CostLife);
+        user.PayLevelEntry();
         PrefStore.SetInt(StoreKeys.CurrentLevel, Math.Min(user.MaxLevel() + 1, LastLevel));
         SceneManager.LoadScene(SceneNames.Game);
     }

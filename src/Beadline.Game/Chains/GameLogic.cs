@@ -22,7 +22,7 @@ public static class GameLogic
             Log.Info("Out of range, 球总数:" + balls.Count.ToString(CultureInfo.InvariantCulture) + " index:" + indexOfBall.ToString(CultureInfo.InvariantCulture));
             return list;
         }
-        int tolerance = levelPath.ballDiameter + (Play.GameManager.get_instance()?.config.movingSpeed ?? 0);
+        int tolerance = levelPath.ballDiameter + (ChainRun.get_instance()?.config.movingSpeed ?? 0);
         var x = balls[indexOfBall];
         if (x.iceCounter <= 0) list.Add(indexOfBall);
 

@@ -37,7 +37,7 @@ public sealed partial class LevelPathControl
         }
         var gm = Manager;
         var behind = i + 1 < ballsOnPath.Count ? ballsOnPath[i + 1] : null;
-        if (isFromShooter) gm?.scoreKeeper.GapBonus(ball);
+        if (isFromShooter) gm?.GapBonus(ball);
         if (isFromShooter) ball.crossLines.Clear();
 
         var run = GameLogic.SameColorBallIndexs(this, i, isFromShooter);

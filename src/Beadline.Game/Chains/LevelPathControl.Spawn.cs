@@ -11,7 +11,7 @@ namespace Beadline.Chains;
 public sealed partial class LevelPathControl
 {
     /// <summary>Spawn-list positions the start-of-level bombs are inserted at.</summary>
-    public static readonly int[] BombPositions = { 10, 20, 40, 50 };
+    public static ReadOnlySpan<int> BombPositions => [10, 20, 40, 50];
 
     /// <summary>The path's exact colours, in order, at the head of the spawn list.</summary>
     public void SetExactBalls()
@@ -48,7 +48,7 @@ public sealed partial class LevelPathControl
     /// <summary>Ices the normal balls at 1-based positions, layers drawn per ball.</summary>
     public void SetIceForBalls(List<int> list)
     {
-        foreach (int p in list) listBallNormal[p - 1].iceCounter = Manager?.GetIceCount() ?? 1;
+        foreach (int p in list) listBallNormal[p - 1].iceCounter = Manager?.IceCount() ?? 1;
     }
 
     public void SetVineForBalls(List<int> list)

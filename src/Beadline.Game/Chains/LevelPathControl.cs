@@ -10,7 +10,6 @@ using Beadline.Engine.Routines;
 using Beadline.Engine.Services;
 using Beadline.Levels;
 using Beadline.Paths;
-using Beadline.Play;
 
 namespace Beadline.Chains;
 
@@ -108,7 +107,7 @@ public sealed partial class LevelPathControl : Behaviour
 
     protected override void Start()
     {
-        var data = GameManager.get_instance()?.levelData;
+        var data = ChainRun.get_instance()?.levelData;
         if (data is not null) ColorCount = data.colorNum;
     }
 
@@ -180,7 +179,7 @@ public sealed partial class LevelPathControl : Behaviour
     /// <summary>Two balls facing each other across a gap pull together: same kind and colour, or a key and a cage.</summary>
     public static bool Attract(Ball b0, Ball b1) => (b0.type == b1.type && b0.color == b1.color) || IsKeyAndCage(b0, b1);
 
-    private GameManager? Manager => GameManager.get_instance();
+    private static ChainRun? Manager => ChainRun.get_instance();
 
     /// <summary>The game manager's tuning record (a default one without a game manager).</summary>
     internal GameConfig Config => Manager?.config ?? fallbackConfig;

@@ -1,24 +1,17 @@
-using System.Diagnostics.CodeAnalysis;
-using Beadline.Core;
+using Beadline.Engine;
 
 namespace Beadline.Platform;
 
 /// <summary>
-/// Where the game reaches the advert service: the scene's <see cref="AdsManager"/> fills
-/// <see cref="Manager"/> while it lives; with none, a <see cref="NoAdsManager"/> answers that no
-/// video is ready. A fresh engine context empties it.
+/// Where the game reaches the advert service: the component of the loaded scenes that offers it
+/// (the scene's <see cref="AdsManager"/>), or, while there is none, a
+/// <see cref="NoAdsManager"/>. Nothing is installed into a static slot, so an advert service goes
+/// with the objects that carry it.
 /// </summary>
 public static class Ads
 {
     private static readonly NoAdsManager none = new();
-    private static IAdsManager? current;
 
-    static Ads() => GameContext.Track(static () => current = null);
-
-    [AllowNull]
-    public static IAdsManager Manager
-    {
-        get => current ?? none;
-        set => current = value;
-    }
+    /// <summary>The advert service of the loaded scenes, or one that never has a video.</summary>
+    public static IAdsManager Manager => Object.FindObjectOfType<IAdsManager>() ?? none;
 }

@@ -21,13 +21,10 @@ public sealed class AdsManager : SingletonMonoBehavior<AdsManager>, IAdsManager
     /// <summary>The reward of the rewarded video now showing, or null.</summary>
     public Action? onAdsComplete;
 
-    protected override void Init() => Ads.Manager = this;
-
     protected override void OnDestroy()
     {
         base.OnDestroy();
         onAdsComplete = null;
-        if (Ads.Manager == this) Ads.Manager = null;
     }
 
     public bool RewardVideoAvailable()

@@ -1,21 +1,21 @@
 using System.Globalization;
 using System.Text;
 using Beadline.Core;
+using Beadline.Engine;
 using Beadline.Engine.Services;
 
 namespace Beadline.Platform;
 
 /// <summary>
 /// Turns the game's events into named analytics events whose parameters are written "key@value".
-/// Events go to <see cref="Sink"/>, which the platform bridge fills while it lives (tests put a
-/// <see cref="RecordingAnalyticsSink"/> there; a fresh engine context empties it), and are always
-/// logged. Parameters keep the order they were given in.
+/// Events go to the <see cref="Sink"/> of the loaded scenes when there is one (the platform
+/// bridge's, kept across scene loads) and are always logged. Parameters keep the order they were
+/// given in.
 /// </summary>
 public static class AnalyticsManager
 {
-    static AnalyticsManager() => GameContext.Track(static () => Sink = null);
-
-    public static IAnalyticsSink? Sink { get; set; }
+    /// <summary>The component of the loaded scenes that receives the events, or null.</summary>
+    public static IAnalyticsSink? Sink => Object.FindObjectOfType<IAnalyticsSink>();
 
     public static void OnEventByArgs(string eventID, params string[] args) => OnEvent(eventID, args, '@');
 

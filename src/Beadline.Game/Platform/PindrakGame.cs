@@ -74,7 +74,6 @@ public sealed partial class PindrakGame : Behaviour, IAnalyticsSink, IRatingAnsw
         instance = this;
         registered = true;
         DontDestroyOnLoad(gameObject);
-        AnalyticsManager.Sink = this;
         plugin = GetComponent<IPlatformPlugin>();
         if (plugin is not null) InitPlugin();
         PindrakLog("End initialization");
@@ -84,7 +83,6 @@ public sealed partial class PindrakGame : Behaviour, IAnalyticsSink, IRatingAnsw
     {
         if (!registered) return;
         if (instance == this) instance = null;
-        if (AnalyticsManager.Sink == this) AnalyticsManager.Sink = null;
     }
 
     private void InitPlugin()

@@ -1,7 +1,9 @@
+using Beadline.Engine;
+
 namespace Beadline.Platform;
 
-/// <summary>Keeps every event it receives, in order; tests and tools read them back.</summary>
-public sealed class RecordingAnalyticsSink : IAnalyticsSink
+/// <summary>Keeps every event it receives, in order, while it is in a loaded scene; tests and tools read them back.</summary>
+public sealed class RecordingAnalyticsSink : Behaviour, IAnalyticsSink
 {
     private readonly List<AnalyticsEvent> events = new();
     private readonly List<string> levelStarts = new();

@@ -60,11 +60,6 @@ public sealed partial class Bot : Behaviour
     /// <summary>The bot's last decision (for tests and tooling).</summary>
     public BotShot LastChoice { get; private set; } = BotShot.None;
 
-    static Bot() => GameContext.Track(static () => Current = null);
-
-    /// <summary>The bot of the level scene now, if any.</summary>
-    public static Bot? Current { get; private set; }
-
     /// <summary>
     /// The bot has the pointer and the primary button, so the window must not feed the player's
     /// mouse to the game: while its level runs with nothing waiting for the player, and while a
@@ -72,7 +67,7 @@ public sealed partial class Bot : Behaviour
     /// (the pause menu), while a panel is up (the continue offer, the result panels, the pause
     /// panel) or a tutorial step waits, the pointer is the player's.
     /// </summary>
-    public static bool PointerHeld => Current is { } bot && Exists(bot) && bot.HoldsPointer;
+    public static bool PointerHeld => FindObjectOfType<Bot>() is { } bot && Exists(bot) && bot.HoldsPointer;
 
     /// <summary>See <see cref="PointerHeld"/>.</summary>
     public bool HoldsPointer => phase is Phase.Pressed or Phase.MovePressed || LevelRunsForTheBot();
@@ -81,7 +76,7 @@ public sealed partial class Bot : Behaviour
     {
         var gm = GameManager.get_instance();
         if (gm is null || !Exists(gm) || !gm.running || gm.win || gm.lossDecided) return false;
-        return !LevelScreen.IsPanelShown && !(TutorialManager.get_instance()?.guiding ?? false);
+        return !PanelHost.IsPanelShown && !(TutorialManager.get_instance()?.guiding ?? false);
     }
 
     /// <summary>The bot in the active scene, adding one when there is none.</summary>
@@ -101,8 +96,6 @@ public sealed partial class Bot : Behaviour
     {
         if (scene.name == SceneNames.Game) Attach();
     }
-
-    protected override void Awake() => Current = this;
 
     protected override void Update()
     {
@@ -157,7 +150,6 @@ public sealed partial class Bot : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Current, this)) Current = null;
         // Leave no button or key held behind for whoever plays next.
         if (phase is Phase.Pressed or Phase.MovePressed) Input.SetButton(0, false);
         if (phase == Phase.SwapPressed) Input.SetKey(KeyCode.Space, false);
@@ -192,7 +184,7 @@ public sealed partial class Bot : Behaviour
         var gm = GameManager.get_instance();
         if (gm is null || shooter is null || !Exists(shooter)) return false;
         if (gm.gameState != GameState.Moving || !gm.running || gm.win || gm.bombTimer > 0f) return false;
-        if (LevelScreen.IsPanelShown || (TutorialManager.get_instance()?.guiding ?? false)) return false;
+        if (PanelHost.IsPanelShown || (TutorialManager.get_instance()?.guiding ?? false)) return false;
         if (!shooter.canFire || shooter.mouseDown || shooter.usingFireBall || !Exists(shooter.ball)) return false;
         if (EnergyManager.get_instance()?.tweening ?? false) return false;
         if (Time.frameCount - lastReleaseFrame < ReloadFrames) return false;

@@ -66,7 +66,7 @@ public sealed class BotBoosters
         var gm = GameManager.get_instance();
         var shooter = PlayerControl.instance;
         if (gm is null || shooter is null || !Object.Exists(shooter) || gm.gameState != GameState.Moving || gm.win) return false;
-        if (LevelScreen.IsPanelShown || (TutorialManager.get_instance()?.guiding ?? false)) return false;
+        if (PanelHost.IsPanelShown || (TutorialManager.get_instance()?.guiding ?? false)) return false;
         if (gm.usingLightning) return AimStrike(gm, shooter, shooterAt);
         if (!gm.running || gm.IsUsingBooster || !gm.rollingEnd || gm.BallsBacking || Time.frameCount - lastUse < PauseFrames) return false;
         if (BoosterPanel.get_instance() is not { } bar || Endangered(gm) is not { } danger) return false;

@@ -7,8 +7,8 @@ using Beadline.Engine;
 namespace Beadline.Play;
 
 // What the level run asks of the subsystems around it: the tutorials (through their scene
-// singleton), the dragonfly that flies to the HUD, and the quests and the bosses, which arrive
-// later. Each operation answers as a level without that subsystem would while it is absent.
+// singleton), the dragonfly that flies to the HUD, and the bosses. Each operation answers as a
+// level without that subsystem would while it is absent.
 public sealed partial class GameManager
 {
     /// <summary>What a shot of this level run can hit besides chain balls; the boss and the flower register here.</summary>
@@ -19,26 +19,17 @@ public sealed partial class GameManager
     /// <summary>The level run has started (its start found a loaded level); the shooter reports its shots here from then on.</summary>
     public bool LevelStarted => started;
 
+    /// <summary>The scene's game manager, or null while there is none.</summary>
+    public static new GameManager? get_instance() => s_instance as GameManager;
+
+    /// <summary>The hits of an ice ball, as the chains ask for them (<see cref="GetIceCount"/>).</summary>
+    public override int IceCount() => GetIceCount();
+
     /// <summary>Whether a booster tutorial wants to show (the tutorial manager's <c>CheckTutorialShow</c>).</summary>
     public bool TutorialCheckTutorialShow() => TutorialManager.get_instance()?.CheckTutorialShow() ?? false;
 
     /// <summary>The tutorial manager's second booster lesson, when the level has tutorials.</summary>
     public void TutorialSecondTime() => TutorialManager.get_instance()?.SecondTime();
-
-    /// <summary>Tells the quests a level was passed; no quests yet.</summary>
-    public void QuestLevelPassed()
-    {
-    }
-
-    /// <summary>Tells the quests a ball of <paramref name="color"/> was cleared; no quests yet.</summary>
-    public void QuestBallCleared(BallColor color)
-    {
-    }
-
-    /// <summary>Tells the quests a combo made a reward ball of kind <paramref name="ballType"/>; no quests yet.</summary>
-    public void QuestCreateBooster(int ballType)
-    {
-    }
 
     /// <summary>
     /// A dragonfly, made from <see cref="dragonfly"/> under the HUD, flies from a destroyed dragonfly
@@ -47,7 +38,7 @@ public sealed partial class GameManager
     /// </summary>
     public void CreateDragonfly(Vector3 position)
     {
-        if (LevelScreen.controls is not { } hud || dragonfly is null) return;
+        if (PlayControls.get_instance() is not { } hud || dragonfly is null) return;
         var go = Instantiate(dragonfly, hud.HudRoot);
         // The HUD is laid out in canvas units; the dragonfly keeps its own size in the world.
         var canvas = hud.HudRoot.lossyScale;

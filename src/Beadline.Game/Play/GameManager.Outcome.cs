@@ -5,7 +5,6 @@ using Beadline.Engine;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
-using Beadline.Platform;
 using Beadline.Profile;
 
 namespace Beadline.Play;
@@ -15,7 +14,7 @@ namespace Beadline.Play;
 public sealed partial class GameManager
 {
     /// <summary>Coins a continue costs, by the number of coin continues already taken; the last price repeats.</summary>
-    public static readonly int[] ContinueCosts = { 180, 360, 500, 800 };
+    public static ReadOnlySpan<int> ContinueCosts => [180, 360, 500, 800];
 
     /// <summary>Seconds a time level is given back at least by a continue.</summary>
     public const int ReviveSeconds = 20;
@@ -39,35 +38,18 @@ public sealed partial class GameManager
 
     public void ResumeGame() => running = true;
 
-    /// <summary>
-    /// The run has been lost: the continue offer, the draining after giving up, or the lose panel.
-    /// Nothing scores then; a continue (state <see cref="GameState.Rivive"/>) ends it.
-    /// </summary>
-    public bool lossDecided => gameState is GameState.Faild or GameState.Losing;
-
     /// <summary>A ball of some chain is at or beyond its loss point: the run is lost.</summary>
     public void CheckLose()
     {
         if (gameState is GameState.Rivive or GameState.Losing or GameState.Win or GameState.Faild) return;
-        foreach (var chain in levelInfos)
-        {
-            int limit = chain.pathPoints.Count - LossZone;
-            foreach (var b in chain.ballsOnPath)
-            {
-                if (b.indexInPathArray >= limit)
-                {
-                    Lose();
-                    return;
-                }
-            }
-        }
+        if (LevelGoal.BallAtLossPoint(this)) Lose();
     }
 
     /// <summary>
     /// Ends the run as lost (once): play stops and the continue offer opens. A won run stays won:
     /// a later chain of the frame that brought the win may still report a ball at its loss point.
     /// </summary>
-    public void Lose()
+    public override void Lose()
     {
         if (!StopLostRun()) return;
         gameState = GameState.Faild;
@@ -105,14 +87,14 @@ public sealed partial class GameManager
         switch ((COMPLETE)data.levelType)
         {
             case COMPLETE.ClearBalls:
-                return AllBallsDestroyed();
+                return LevelGoal.AllBallsDestroyed(this);
             case COMPLETE.Time:
                 if (gameTimer < data.time) return false;
                 if (gameScore >= (data.stars.Count > 0 ? data.stars[0] : 0)) return true;
                 Lose();
                 return false;
             case COMPLETE.Collect:
-                if (targetCount < data.limit && AllBallsDestroyed() && !StoneRolling()) LoseUsedUp();
+                if (targetCount < data.limit && LevelGoal.AllBallsDestroyed(this) && !LevelGoal.StoneRolling()) LoseUsedUp();
                 return false;
             case COMPLETE.KillBoss:
                 // The boss's death wins the run itself; the chains refill without end meanwhile.
@@ -120,22 +102,6 @@ public sealed partial class GameManager
             default:
                 return false;
         }
-    }
-
-    private bool AllBallsDestroyed()
-    {
-        foreach (var chain in levelInfos) if (!chain.IsAllBallDestroyed()) return false;
-        return true;
-    }
-
-    // A stone that has left its chain and still rolls to the hole may yet be collected.
-    private static bool StoneRolling()
-    {
-        foreach (var ball in Object.FindObjectsOfType<Ball>())
-        {
-            if (ball.type == BallType.Stone && !ball.isOnPath && ball.levelInfo is not null && !ball.onDestroying && !ball.IsDestroyed()) return true;
-        }
-        return false;
     }
 
     /// <summary>Collects a target of a collect level when <paramref name="ball"/> is of the target kind.</summary>
@@ -170,10 +136,10 @@ public sealed partial class GameManager
         win = true;
         gameState = GameState.Win;
         PathScore();
-        LevelScreen.controls?.HideUI();
-        QuestLevelPassed();
+        PlayControls.get_instance()?.HideUI();
+        QuestManager.get_instance()?.OnPassLevel();
         User.get_instance()?.AddLife(5);
-        if (levelData?.levelType == (int)COMPLETE.Time) LevelScreen.controls?.ShowTimeUp();
+        if (levelData?.levelType == (int)COMPLETE.Time) PlayControls.get_instance()?.ShowTimeUp();
     }
 
     /// <summary>
@@ -190,11 +156,7 @@ public sealed partial class GameManager
             gameTimer = data.time - ReviveSeconds;
         foreach (var chain in levelInfos) chain.ballsForward.Clear();
         continueCounter++;
-        AnalyticsManager.OnEventByArgs("PDK_LevelContinue",
-            "level@" + Num(level),
-            "continue@" + Num(continueCounter),
-            "gameTime@" + Num((int)gameTimer),
-            "score@" + Num(gameScore));
+        RunReport.Continued(this);
     }
 
     /// <summary>The continue offer refused: the chains drain off their paths and <see cref="GameEventType.Lose"/> goes out.</summary>
@@ -204,22 +166,11 @@ public sealed partial class GameManager
         gameState = GameState.Losing;
         foreach (var chain in levelInfos) chain.LosingMoving();
         EventCenter.get_instance().sendEvent(GameEventType.Lose, 0);
-        AnalyticsManager.OnEventByArgs("PDK_LevelFailed",
-            "level@" + Num(level),
-            "gameTime@" + Num((int)gameTimer),
-            "score@" + Num(gameScore),
-            "star@");
+        RunReport.Failed(this);
     }
 
     /// <summary>The pause panel's quit: reports the level left unfinished.</summary>
-    public void ExitLevel()
-    {
-        AnalyticsManager.OnEventByArgs("PDK_LevelExit",
-            "level@" + Num(level),
-            "gameTime@" + Num((int)gameTimer),
-            "score@" + Num(gameScore),
-            "star@");
-    }
+    public void ExitLevel() => RunReport.Exited(this);
 
     /// <summary>Quitting the program in a level that is not won counts as lost; the lives and the moment are kept for the refill.</summary>
     protected override void OnApplicationQuit()

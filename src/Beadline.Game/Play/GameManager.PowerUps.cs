@@ -16,11 +16,8 @@ public sealed partial class GameManager
     /// <summary>Seconds until the next badge may be granted; counts down and may go below 0.</summary>
     public float createPowerUpRate;
 
-    public bool isSlow;
     public float slowdownTimer;
-    public bool isStopped;
     public float stopTimer;
-    public bool isMovingBack;
     public float movingBackTimer;
 
     /// <summary>Shot balls fly twice as fast.</summary>
@@ -151,7 +148,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Ends the move-back power-up.</summary>
-    public void StopMovingBack()
+    public override void StopMovingBack()
     {
         isMovingBack = false;
         movingBackTimer = 0f;

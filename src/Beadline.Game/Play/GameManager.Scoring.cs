@@ -4,6 +4,7 @@ using Beadline.Balls;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
+using Beadline.Profile;
 
 namespace Beadline.Play;
 
@@ -38,13 +39,16 @@ public sealed partial class GameManager : IScoreShow
     public void AddScore(int score, Vector3 position) => scoreKeeper.AddScore(score, position);
 
     /// <summary>Adds <paramref name="s"/> and pops it up at <paramref name="position"/>.</summary>
-    public void PopupScore(int s, Vector3 position) => scoreKeeper.PopupScore(s, position);
+    public override void PopupScore(int s, Vector3 position) => scoreKeeper.PopupScore(s, position);
+
+    /// <summary>Pays the gap bonus a shot ball gathered in flight, through the run's score.</summary>
+    public override void GapBonus(Ball shot) => scoreKeeper.GapBonus(shot);
 
     /// <summary>
     /// A run removed by a closing gap: combo × 100 points in a "Combo x" pop-up above the shooter,
     /// and the combo passed on to the shooter, which upgrades its next ball.
     /// </summary>
-    public void HandleCombo(int combo, Vector3 position)
+    public override void HandleCombo(int combo, Vector3 position)
     {
         if (lossDecided) return;
         if (scoreKeeper.Combo(combo, shooterPosition() + Vector3.UnitY, ComboPopupScale)) onCombo?.Invoke(combo);
@@ -79,7 +83,7 @@ public sealed partial class GameManager : IScoreShow
             TargetCollect();
         }
         if (ball.type == BallType.Dragonfly) CreateDragonfly(ball.Position);
-        QuestBallCleared(ball.color);
+        QuestManager.get_instance()?.OnBallClear(ball.color);
         if (ball.score == 0) ball.score = SpecialBallScore(ball.type);
         if (ball.type == BallType.Cage) return;
         var at = ball.Position;

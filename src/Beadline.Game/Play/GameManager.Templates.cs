@@ -7,11 +7,6 @@ namespace Beadline.Play;
 // Templates left unset are built in code when the game manager starts.
 public sealed partial class GameManager
 {
-    /// <summary>Chain ball of every kind but Thunder (also boss-thrown balls and the pet's energy ball).</summary>
-    public GameObject? ball;
-
-    public GameObject? ballThunder;
-
     /// <summary>The sphere textures by kind and colour.</summary>
     public BallAssetEditor? ballAsests;
 
@@ -30,8 +25,6 @@ public sealed partial class GameManager
     public GameObject? effectCageExplosion;
 
     public GameObject? animVine;
-    public GameObject? effectRandomBallExplosion;
-    public GameObject? animRandom;
     public GameObject? effectDragonflyExplosion;
     public GameObject? effectKeyCageExplosion;
     public GameObject? effectLavaExplosion;

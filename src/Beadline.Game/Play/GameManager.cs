@@ -26,7 +26,7 @@ namespace Beadline.Play;
 /// hand; <see cref="levelLoaded"/> clear) only drives and drains its chains: no goals, no speed
 /// rule, no power-ups, no revive step and no scoring of destroyed balls.
 /// </summary>
-public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
+public sealed partial class GameManager : ChainRun
 {
     /// <summary>Seconds of bomb freeze added by each bomb explosion.</summary>
     public float BOMB_TIME => 0.3f;
@@ -35,20 +35,15 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
     public const string BattleCanvasName = "BattleCanvas";
 
     public int level = 1;
-    public LevelData? levelData;
 
     /// <summary>The scene's tuning asset; <see cref="config"/> is taken from it by reference.</summary>
     public GameConfigEditor? configAsset;
-
-    public GameConfig config = GameConfig.CreateSceneAsset();
 
     /// <summary>The chain controllers, one per path, in path order.</summary>
     public List<LevelPathControl> levelInfos = new();
 
     /// <summary>Each path's control points.</summary>
     public List<List<Vector3>> paths = new();
-
-    public GameState gameState = GameState.NotStart;
 
     /// <summary>The clock and the chains run; true from creation.</summary>
     public bool running = true;
@@ -64,9 +59,6 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
 
     /// <summary>The level is the player's next unbeaten one.</summary>
     public bool newLevel;
-
-    /// <summary>The opening roll-in of the chains has ended.</summary>
-    public bool rollingEnd;
 
     /// <summary>A chain is in the danger zone this frame.</summary>
     public bool needNotify;
@@ -111,7 +103,7 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
     /// The chain-reaction counter of the current shot: the shooter's <c>Combo</c>, which the chains
     /// raise. A level run without a shooter (headless chain tests) keeps it here.
     /// </summary>
-    public int Combo
+    public override int Combo
     {
         get => PlayerControl.instance is { } shooter ? shooter.Combo : comboWithoutShooter;
         set
@@ -125,7 +117,7 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
     public bool Running => running && gameState == GameState.Moving && !panelShow;
 
     /// <summary>At least one panel is open.</summary>
-    public bool panelShow => LevelScreen.IsPanelShown;
+    public bool panelShow => PanelHost.IsPanelShown;
 
     /// <summary>True when any chain pulls a segment back.</summary>
     public bool BallsBacking
@@ -165,7 +157,7 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
         // A level run draws from the start of one of the seed's sequences, picked by how often the
         // level was started before: it depends on the level, the seed, the attempt and the player's
         // inputs only, never on the levels and screens before it, and a replay deals new chains.
-        int attempt = LevelAttempts.Begin(level);
+        int attempt = LevelAttempts.get_instance().Begin(level);
         Rand.Restart(attempt);
         if (attempt > 0) Log.Info($"Level {level.ToString(CultureInfo.InvariantCulture)}: attempt {(attempt + 1).ToString(CultureInfo.InvariantCulture)} in this session");
         newLevel = level == Global.MaxLevel() + 1;
@@ -294,19 +286,19 @@ public sealed partial class GameManager : SingletonMonoBehavior<GameManager>
     }
 
     /// <summary>Opens a panel of the scene's panel manager (none in scenes without one).</summary>
-    public static void OpenPanel(PanelType type) => LevelScreen.panels?.ShowPanel(type);
+    public static void OpenPanel(PanelType type) => PanelHost.get_instance()?.OpenPanel(type);
 
     /// <summary>Adds <see cref="BOMB_TIME"/> of bomb freeze.</summary>
     public void BombTime() => bombTimer += BOMB_TIME;
 
     /// <summary>Plays a clip of the audio library by its field name; silent without the library.</summary>
-    public void PlaySound(string clip)
+    public override void PlaySound(string clip)
     {
         if (sounds is not null && sounds.TryGetValue(clip, out var c)) AudioOutput.PlayEffect(c);
     }
 
     /// <summary>Plays the first clip of a list of the audio library ("combos0" …).</summary>
-    public void PlayFirstOf(string list) => PlaySound(list + "0");
+    public override void PlayFirstOf(string list) => PlaySound(list + "0");
 
     /// <summary>Starts a routine on the game manager (effects that outlive a ball).</summary>
     public Coroutine Run(IEnumerator routine) => StartCoroutine(routine);

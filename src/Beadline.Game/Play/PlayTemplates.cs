@@ -116,7 +116,7 @@ public static class PlayTemplates
         var root = GameObject.CreateTemplate("StarLight");
         var r = root.AddComponent<SpriteRenderer>();
         r.sprite = PlayArt.StarLight;
-        r.sortingLayerName = "UI";
+        r.sortingLayerName = SortingLayers.UIName;
         r.sortingOrder = 10;
         var motion = root.AddComponent<EffectMotion>();
         motion.duration = 0.5f;

@@ -13,7 +13,7 @@ namespace Beadline.Profile;
 /// once, and the life values are saved again on pause and quit. The component lives on an object
 /// kept across scene loads, beside the life refill counter.
 /// </summary>
-public sealed partial class User : SingletonMonoBehavior<User>, IPlayerProgress
+public sealed partial class User : SingletonMonoBehavior<User>, ILevelEntry
 {
     /// <summary>Highest level number whose record is loaded.</summary>
     public const int MaxLoadedLevels = 999;
@@ -97,6 +97,10 @@ public sealed partial class User : SingletonMonoBehavior<User>, IPlayerProgress
 
     /// <summary>Number of finished levels.</summary>
     public int MaxLevel() => levelStars.Count;
+
+    bool ILevelEntry.CanStartLevel() => LifeShop.CanStartLevel(this);
+
+    void ILevelEntry.PayLevelEntry() => PayLevelEntry(LifeShop.CostLife);
 
     /// <summary>Best stars of <paramref name="level"/>, 0 when it is not finished.</summary>
     public int LevelStar(int level) => level >= 1 && level <= levelStars.Count ? levelStars[level - 1] : 0;

@@ -98,7 +98,7 @@ public static class GameSceneBuilder
         bg.transform.position = new Vector3(0f, 0f, 50f);
         var renderer = bg.AddComponent<SpriteRenderer>();
         renderer.sprite = art.Get(GameBackground.Name);
-        renderer.sortingLayerName = "Background";
+        renderer.sortingLayerName = GameLayers.Background;
         bg.AddComponent<ViewCover>();
     }
 
@@ -107,7 +107,7 @@ public static class GameSceneBuilder
         var go = GameObject.CreateUI(GameManager.BattleCanvasName);
         var canvas = go.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
-        canvas.sortingLayerName = "Effect";
+        canvas.sortingLayerName = GameLayers.Effect;
     }
 
     private static GameManager BuildGameManager(ArtLibrary art)

@@ -21,7 +21,7 @@ public static partial class ShooterBuilder
 {
     public const string LevelInfoName = "LevelInfo", PlayerPositionsName = "PlayerPositions";
     public const string SkinsName = "Skins", AimGuideName = "AimGuide", GlowName = "Glow";
-    public const string PadSortingLayer = "Default", SkinSortingLayer = "BattleEffectBack";
+    public const string PadSortingLayer = SortingLayers.DefaultName, SkinSortingLayer = GameLayers.BattleEffectBack;
     public const int PadSortingOrder = 5, SlotGlowOrder = 4, AimDotOrder = 40;
 
     /// <summary>Radius of a gun marker's collider and of the shooter body's (which lies inside it).</summary>

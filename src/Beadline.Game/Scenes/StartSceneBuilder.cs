@@ -2,6 +2,7 @@ using System.Numerics;
 using Beadline.Art;
 using Beadline.Audio;
 using Beadline.Boot;
+using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Animation;
 using Beadline.Engine.Rendering;
@@ -56,7 +57,7 @@ public static class StartSceneBuilder
         bg.transform.position = new Vector3(0f, 0f, 10f);
         var bgRenderer = bg.AddComponent<SpriteRenderer>();
         bgRenderer.sprite = art.Get("start/background");
-        bgRenderer.sortingLayerName = "Background";
+        bgRenderer.sortingLayerName = GameLayers.Background;
         bg.AddComponent<ViewCover>();
 
         var clouds = new GameObject("Clouds");
@@ -69,7 +70,7 @@ public static class StartSceneBuilder
             c.transform.localScale = new Vector3(s, s, 1f);
             var r = c.AddComponent<SpriteRenderer>();
             r.sprite = art.Get("start/cloud/" + (i % 3));
-            r.sortingLayerName = "Background";
+            r.sortingLayerName = GameLayers.Background;
             r.sortingOrder = 2;
             r.color = Color.white.WithAlpha(0.92f);
             var drift = c.AddComponent<CloudDrift>();
@@ -84,7 +85,7 @@ public static class StartSceneBuilder
         sparkles.transform.position = new Vector3(0f, -6.5f, 3f);
         var fx = sparkles.AddComponent<ParticleEmitter>();
         fx.sprite = art.Get("start/sparkle");
-        fx.sortingLayerName = "Effect";
+        fx.sortingLayerName = GameLayers.Effect;
         fx.blendMode = BlendMode.Additive;
         fx.emissionRate = 7f;
         fx.startLifetime = new FloatRange(4f, 7f);
@@ -108,7 +109,7 @@ public static class StartSceneBuilder
         rays.transform.localScale = new Vector3(2.2f, 2.2f, 1f);
         var raysRenderer = rays.AddComponent<SpriteRenderer>();
         raysRenderer.sprite = art.Get("start/rays");
-        raysRenderer.sortingLayerName = "Background";
+        raysRenderer.sortingLayerName = GameLayers.Background;
         raysRenderer.sortingOrder = 5;
         raysRenderer.color = Color.white.WithAlpha(0.55f);
         rays.AddComponent<Spin>().degreesPerSecond = 5f;
@@ -117,13 +118,13 @@ public static class StartSceneBuilder
         glow.transform.localScale = new Vector3(2.4f, 1.6f, 1f);
         var glowRenderer = glow.AddComponent<SpriteRenderer>();
         glowRenderer.sprite = art.Get("start/glow");
-        glowRenderer.sortingLayerName = "Background";
+        glowRenderer.sortingLayerName = GameLayers.Background;
         glowRenderer.sortingOrder = 6;
 
         var logo = GameObject.CreateChild("Logo", title.transform);
         var logoRenderer = logo.AddComponent<SpriteRenderer>();
         logoRenderer.sprite = art.Get("start/title");
-        logoRenderer.sortingLayerName = "Effect";
+        logoRenderer.sortingLayerName = GameLayers.Effect;
         logoRenderer.sortingOrder = 10;
 
         var player = title.AddComponent<AnimationPlayer>();

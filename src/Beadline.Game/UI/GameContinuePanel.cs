@@ -34,7 +34,7 @@ public sealed class GameContinuePanel : PanelBase
     public int continueCost;
 
     /// <summary>Coin prices by the number of coin continues already taken; the last one repeats.</summary>
-    public int[] costs = (int[])GameManager.ContinueCosts.Clone();
+    public int[] costs = GameManager.ContinueCosts.ToArray();
 
     public Button? btnAds;
     public Button? btnCoin;

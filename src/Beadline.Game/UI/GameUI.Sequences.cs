@@ -68,7 +68,7 @@ public sealed partial class GameUI
     }
 
     /// <summary>The time-up banner of a won time level: pops in, then flies off the top.</summary>
-    public void ShowTimeUp()
+    public override void ShowTimeUp()
     {
         if (timeUp is null) return;
         var t = timeUp.transform;

@@ -22,13 +22,13 @@ namespace Beadline.UI;
 /// <see cref="GameEventType.Win"/>, <see cref="GameEventType.TutorialShow"/> and
 /// <see cref="GameEventType.TutorialHide"/> from its creation to its destruction.
 /// </summary>
-public sealed partial class GameUI : SingletonMonoBehavior<GameUI>, IPlayControls
+public sealed partial class GameUI : PlayControls
 {
     public const string BoostersName = "Boosters", GameScoreName = "GameScore", TargetName = "Target", BtnPauseName = "BtnPause";
     public const string GuideTargetPositionName = "GuideTargetPosition";
 
     /// <summary>The play controls, in the order they are hidden.</summary>
-    public static readonly string[] PlayControlNames = { BoostersName, GameScoreName, TargetName, BtnPauseName };
+    public static IReadOnlyList<string> PlayControlNames { get; } = [BoostersName, GameScoreName, TargetName, BtnPauseName];
 
     /// <summary>Resource path of a chapter's level background, followed by the chapter in two digits.</summary>
     public const string BackgroundPath = "Textures/Background/game_bg_";
@@ -37,6 +37,9 @@ public sealed partial class GameUI : SingletonMonoBehavior<GameUI>, IPlayControl
     public const int LevelsPerChapter = 20;
 
     public Slider? progress;
+
+    /// <summary>The free boosters by video this level run still offers.</summary>
+    public readonly BoosterAdsCounts boosterAdsCounts = new();
 
     /// <summary>The time-goal display.</summary>
     public GameObject? timeTargetRoot;
@@ -87,15 +90,18 @@ public sealed partial class GameUI : SingletonMonoBehavior<GameUI>, IPlayControl
     private float shownProgress = float.NaN;
 
     /// <summary>Where the collect-target icon is: the destination of flying targets.</summary>
-    public Vector3 TargetPosition => targetIcon is not null ? targetIcon.transform.position : Vector3.Zero;
+    public override Vector3 TargetPosition => targetIcon is not null ? targetIcon.transform.position : Vector3.Zero;
 
     /// <summary>The HUD's own transform, parent of what flies over it.</summary>
-    public Transform HudRoot => transform;
+    public override Transform HudRoot => transform;
 
     /// <summary>The HUD's height in canvas units (the screen's height as the HUD lays it out).</summary>
     public float ScreenHeight => transform is RectTransform rt && rt.rect.height > 0f ? rt.rect.height : RectTransform.ReferenceSize.Y;
 
     private static GameManager? Manager => GameManager.get_instance();
+
+    /// <summary>The level scene's HUD, or null while there is none.</summary>
+    public static new GameUI? get_instance() => s_instance as GameUI;
 
     protected override void Init()
     {
@@ -110,14 +116,11 @@ public sealed partial class GameUI : SingletonMonoBehavior<GameUI>, IPlayControl
         events.register(GameEventType.Win, onWin);
         events.register(GameEventType.TutorialShow, onTutorialShow);
         events.register(GameEventType.TutorialHide, onTutorialHide);
-        HudLinks.ResetLevelRun();
-        LevelScreen.controls = this;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (get_instance() is null) LevelScreen.controls = null;
         var events = EventCenter.get_instance();
         if (onLevelLoaded is not null) events.unregEvent(GameEventType.LevelLoaded, onLevelLoaded);
         if (onCollectTarget is not null) events.unregEvent(GameEventType.CollectTarget, onCollectTarget);
@@ -158,7 +161,7 @@ public sealed partial class GameUI : SingletonMonoBehavior<GameUI>, IPlayControl
     public static int CurrentLevel => GameManager.get_instance()?.level ?? LaunchSettings.LevelToPlay();
 
     /// <summary>Hides the play controls.</summary>
-    public void HideUI() => SetPlayControls(false);
+    public override void HideUI() => SetPlayControls(false);
 
     /// <summary>The map scene, or the start scene while the map does not exist yet.</summary>
     public static string MapScene => SceneNames.MapScene;

@@ -14,7 +14,7 @@ namespace Beadline.UI;
 /// it pops in, rises 100 units over 1 s while fading out at the end, and is then destroyed. Several
 /// may float at once; a new one pushes the backings of the older ones up so they never overlap.
 /// </summary>
-public sealed class NotifyPanel : SingletonMonoBehavior<NotifyPanel>, INoticeBoard
+public sealed class NotifyPanel : NoticeBoard
 {
     public const float Rise = 100f, Seconds = 1f, StackStep = 118f;
 
@@ -38,17 +38,13 @@ public sealed class NotifyPanel : SingletonMonoBehavior<NotifyPanel>, INoticeBoa
     {
         DontDestroyOnLoad(transform.root.gameObject);
         ClickSound.Ensure();
-        Notices.board = this;
     }
 
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (get_instance() is null) Notices.board = null;
-    }
+    /// <summary>The notice panel of the run, or null while there is none.</summary>
+    public static new NotifyPanel? get_instance() => s_instance as NotifyPanel;
 
     /// <summary>Shows one floating notice with the text as given (already translated, or a fixed text).</summary>
-    public void ShowMessage(string msg) => ShowMessage(msg, Seconds);
+    public override void ShowMessage(string msg) => ShowMessage(msg, Seconds);
 
     /// <summary>The same, on screen for <paramref name="seconds"/> (longer for a message the player must not miss).</summary>
     public void ShowMessage(string msg, float seconds)
@@ -106,7 +102,7 @@ public sealed class NotifyPanel : SingletonMonoBehavior<NotifyPanel>, INoticeBoa
     /// </summary>
     public static NotifyPanel Create()
     {
-        if (s_instance is { } existing) return existing;
+        if (get_instance() is { } existing) return existing;
         var root = GameObject.CreateUI("NotifyCanvas");
         root.AddComponent<Canvas>().sortingOrder = 500;
         // A little below the middle of the screen, clear of titles and window ribbons.

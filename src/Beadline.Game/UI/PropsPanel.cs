@@ -24,7 +24,7 @@ public sealed class PropsPanel : PanelBase
     public const string ItemName = "Item", BuyName = "BtnBuy", TextName = "Text";
 
     /// <summary>Free-by-video limits shown on the free buttons, by group.</summary>
-    public static readonly int[] FreeLimits = { 5, 3, 2, 2 };
+    public static ReadOnlySpan<int> FreeLimits => [5, 3, 2, 2];
 
     /// <summary>The item groups: lightning, hammer, twister, meteorite.</summary>
     public List<GameObject> boosterItems = new();

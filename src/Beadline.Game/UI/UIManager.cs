@@ -13,17 +13,14 @@ namespace Beadline.UI;
 /// opened before), counts the open panels from <see cref="GameEventType.PanelShow"/> and
 /// <see cref="GameEventType.PanelHide"/>, and clears every panel at once on <see cref="GameEventType.Win"/>.
 /// </summary>
-public sealed class UIManager : SingletonMonoBehavior<UIManager>, IPanelHost
+public sealed class UIManager : PanelHost
 {
     public const string TemplateFolder = "Prefabs/UI/";
 
-    /// <summary>Panels shown minus panels destroyed since the manager was enabled.</summary>
-    public int showPanelNum;
-
     private onEventFunc? onPanelShow, onPanelHide, onWin;
 
-    /// <summary>True while at least one panel is open in the current scene.</summary>
-    public static bool IsPanelShown => s_instance is { showPanelNum: > 0 };
+    /// <summary>The scene's panel manager, or null while there is none.</summary>
+    public static new UIManager? get_instance() => s_instance as UIManager;
 
     /// <summary>Template name of a panel type.</summary>
     public static string PanelName(PanelType type) => type switch
@@ -55,18 +52,9 @@ public sealed class UIManager : SingletonMonoBehavior<UIManager>, IPanelHost
     {
         ClickSound.Ensure();
         PanelTemplates.EnsureRegistered();
-        LevelScreen.panels = this;
     }
 
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (get_instance() is null) LevelScreen.panels = null;
-    }
-
-    bool IPanelHost.IsPanelShown => showPanelNum > 0;
-
-    void IPanelHost.ShowPanel(PanelType type) => ShowPanel(type);
+    public override void OpenPanel(PanelType type) => ShowPanel(type);
 
     protected override void OnEnable()
     {

@@ -9,16 +9,28 @@ public class DrawOrderTests
     private readonly Engine.Services.LogCapture log;
     private readonly DrawList list = new();
 
-    public DrawOrderTests() => log = EngineContext.Reset();
+    public DrawOrderTests() => log = ResetWithTestLayers();
 
     [Fact]
-    public void Sorting_layers_are_fixed_with_the_effect_back_layer_just_behind_battle()
+    public void Sorting_layers_are_the_defined_ones_in_order_and_an_empty_name_means_default()
     {
-        Assert.Equal(new[] { "Background", "Default", "BattleEffectBack", "Battle", "Effect", "UI" }, SortingLayers.Names);
-        Assert.Equal(SortingLayers.IndexOf("Battle") - 1, SortingLayers.IndexOf("BattleEffectBack"));
+        Assert.Equal(TestLayers, SortingLayers.Names);
+        Assert.Equal((1, 5), (SortingLayers.Default, SortingLayers.UI));
         Assert.Equal(SortingLayers.Default, SortingLayers.IndexOf(null));
         Assert.Equal(SortingLayers.Default, SortingLayers.IndexOf(""));
+        Assert.Equal(SortingLayers.UI, new GameObject("c").AddComponent<Engine.UI.Canvas>().sortingLayerID);
         Assert.Empty(log.Warnings);
+    }
+
+    [Theory]
+    [InlineData("Back Default Back UI")]   // a name twice
+    [InlineData("Back Front UI")]          // no Default
+    [InlineData("Default Front")]          // no UI
+    [InlineData("Default  UI")]            // an empty name
+    public void A_layer_list_without_the_engines_own_layers_or_with_a_name_twice_is_refused_and_changes_nothing(string names)
+    {
+        Assert.ThrowsAny<ArgumentException>(() => SortingLayers.Define(names.Split(' ')));
+        Assert.Equal(TestLayers, SortingLayers.Names);
     }
 
     [Fact]
@@ -33,14 +45,14 @@ public class DrawOrderTests
 
     // Each object is name:layer:order:z, created in the order given (that is also hierarchy order).
     [Theory]
-    [InlineData("a:Battle:0:0 b:Default:0:0", "b a")]                          // layer beats creation order
-    [InlineData("a:Effect:-100:0 b:Battle:100:0", "b a")]                      // layer beats sorting order
-    [InlineData("a:Battle:0:0 b:BattleEffectBack:50:0", "b a")]                // the back layer stays behind the balls
+    [InlineData("a:Over:0:0 b:Default:0:0", "b a")]                            // layer beats creation order
+    [InlineData("a:Front:-100:0 b:Over:100:0", "b a")]                         // layer beats sorting order
+    [InlineData("a:Over:0:0 b:Under:50:0", "b a")]                             // an earlier layer stays behind
     [InlineData("a:Default:2:0 b:Default:-1:0 c:Default:0:0", "b c a")]        // then sorting order
     [InlineData("a:Default:0:-5 b:Default:0:20 c:Default:0:19.8", "b c a")]    // then z, larger (farther) first
     [InlineData("a:Default:1:-5 b:Default:0:-50", "b a")]                      // order beats z
     [InlineData("a:Default:0:1 b:Default:0:1 c:Default:0:1", "a b c")]         // ties keep hierarchy order
-    [InlineData("a:UI:0:0 b:Background:0:0 c:Default:0:0", "b c a")]
+    [InlineData("a:UI:0:0 b:Back:0:0 c:Default:0:0", "b c a")]
     public void World_list_is_sorted_by_layer_then_order_then_z_then_hierarchy(string objects, string expected)
     {
         foreach (var spec in objects.Split(' '))

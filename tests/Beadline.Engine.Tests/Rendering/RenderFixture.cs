@@ -6,6 +6,16 @@ namespace Beadline.Engine.Tests.Rendering;
 /// <summary>Small builders for drawing tests: blank textures, sprites and sprite objects.</summary>
 internal static class RenderFixture
 {
+    /// <summary>Sorting layers for drawing tests, back to front, around the engine's own two.</summary>
+    public static readonly IReadOnlyList<string> TestLayers = ["Back", "Default", "Under", "Over", "Front", "UI"];
+
+    /// <summary>A fresh engine context drawing with <see cref="TestLayers"/>.</summary>
+    public static Services.LogCapture ResetWithTestLayers()
+    {
+        SortingLayers.Define(TestLayers);
+        return EngineContext.Reset();
+    }
+
     public static Texture Tex(string name, int w = 4, int h = 4) => new(name, w, h, new byte[w * h * 4]);
 
     public static Sprite SpriteOf(string name, int w = 100, int h = 100, Vector2? pivot = null) =>

@@ -8,7 +8,7 @@ public class SpriteAndMeshTests
 {
     private readonly DrawList list = new();
 
-    public SpriteAndMeshTests() => EngineContext.Reset();
+    public SpriteAndMeshTests() => RenderFixture.ResetWithTestLayers();
 
     // A 200×100 px sprite at 100 px per unit is 2 × 1 units; the object sits at (10, 20).
     [Theory]
@@ -120,7 +120,7 @@ public class SpriteAndMeshTests
         go.transform.position = new Vector3(0f, 0f, 19.8f);
         var filter = go.AddComponent<MeshFilter>();
         var r = go.AddComponent<MeshRenderer>();
-        r.sortingLayerName = "Battle";
+        r.sortingLayerName = "Over";
         r.sortingOrder = -12;
         var quad = new Mesh { vertices = new Vector3[3], uv = new Vector2[3], triangles = new[] { 0, 1, 2 } };
 
@@ -140,7 +140,7 @@ public class SpriteAndMeshTests
         Assert.Equal(new Vector2(0.25f, 1f), item.UvScale);
         Assert.Equal(new Vector2(0.5f, 0f), item.UvOffset);
         Assert.Equal(0.4f, item.Color.a, 5);
-        Assert.Equal((SortingLayers.Battle, -12, 19.8f), (item.SortingLayer, item.SortingOrder, item.Z));
+        Assert.Equal((SortingLayers.IndexOf("Over"), -12, 19.8f), (item.SortingLayer, item.SortingOrder, item.Z));
 
         mat.SetTexture("_Shadow", Tex("lavaShadow"));
         WorldRenderer.Collect(list);

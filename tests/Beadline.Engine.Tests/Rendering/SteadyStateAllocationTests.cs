@@ -5,7 +5,7 @@ namespace Beadline.Engine.Tests.Rendering;
 
 public class SteadyStateAllocationTests
 {
-    public SteadyStateAllocationTests() => EngineContext.Reset();
+    public SteadyStateAllocationTests() => RenderFixture.ResetWithTestLayers();
 
     /// <summary>Moves its object round a circle, so trails keep recording.</summary>
     private sealed class Circler : Behaviour
@@ -24,7 +24,7 @@ public class SteadyStateAllocationTests
     {
         var camGo = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         var cam = camGo.AddComponent<Camera>();
-        for (int i = 0; i < 20; i++) RenderFixture.SpriteObject("s" + i, i % 2 == 0 ? "Battle" : "Default", i % 5, i);
+        for (int i = 0; i < 20; i++) RenderFixture.SpriteObject("s" + i, i % 2 == 0 ? "Over" : "Default", i % 5, i);
         for (int i = 0; i < 3; i++)
         {
             var ball = new GameObject("ball" + i);

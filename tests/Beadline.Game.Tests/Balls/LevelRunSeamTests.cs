@@ -3,7 +3,9 @@ using Beadline.Balls;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Scenes;
+using Beadline.Game.Tests.Profile;
 using Beadline.Play;
+using Beadline.Profile;
 using Beadline.Scenes;
 using Beadline.UI;
 
@@ -86,7 +88,7 @@ public class LevelRunSeamTests
     }
 
     [Fact]
-    public void APetTutorialOrTargetOfOneLevelRunIsGoneWhenTheLevelSceneIsLoadedAgain()
+    public void APetTutorialQuestsOrTargetOfOneLevelRunAreGoneWhenTheLevelSceneIsLoadedAgain()
     {
         EngineContext.Reset();
         GameScenes.Register();
@@ -95,6 +97,7 @@ public class LevelRunSeamTests
         var first = GameManager.get_instance()!;
         new GameObject("EnergyManager").AddComponent<TestPet>();
         new GameObject("TutorialManager").AddComponent<TestTutorial>();
+        new GameObject("QuestManager").AddComponent<TestQuests>();
         first.shotTargets.Add(new TestShotTarget(Vector3.Zero));
         Assert.NotNull(EnergyManager.get_instance());
 
@@ -106,6 +109,7 @@ public class LevelRunSeamTests
         Assert.NotSame(first, next);
         Assert.Null(EnergyManager.get_instance());
         Assert.Null(TutorialManager.get_instance());
+        Assert.Null(QuestManager.get_instance());
         Assert.Empty(next.shotTargets.All);
     }
 

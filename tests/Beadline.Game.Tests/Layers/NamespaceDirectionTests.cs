@@ -20,6 +20,10 @@ public class NamespaceDirectionTests
         { "Boot", "Scenes" },
         // The level loader reads through the asset manager; the assets and tables know nothing of levels.
         { "Boot", "Levels" },
+        // The start screen's play button asks the profile through ILevelEntry and opens panels through PanelHost.
+        { "Boot", "Profile" },
+        { "Boot", "UI" },
+        { "Boot", "Play" },
         // The path layer's touching-run queries read a chain through IBallChain.
         { "Paths", "Chains" },
         // The platform bridge serves every layer above it; the simulated plug-in draws through IAdvertScreen.
@@ -27,6 +31,8 @@ public class NamespaceDirectionTests
         { "Platform", "Scenes" },
         { "Platform", "Play" },
         { "Platform", "Profile" },
+        // The chains reach the level run through ChainRun, the scene singleton the game manager derives from.
+        { "Chains", "Play" },
     };
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Content;
 using Beadline.Engine.Rendering;
@@ -160,7 +161,7 @@ public class RoadBuilderTests : CoreFixture
         WorldRenderer.Collect(list);
         var items = list.Items.ToArray();
         Assert.Equal(2, items.Length);
-        Assert.All(items, i => Assert.Equal(SortingLayers.Battle, i.SortingLayer));
+        Assert.All(items, i => Assert.Equal(SortingLayers.IndexOf(GameLayers.Battle), i.SortingLayer));
         Assert.Equal(new[] { -3, -2 }, items.Select(i => i.SortingOrder));
         Assert.Single(go.GetComponentsInChildren<MeshRenderer>());
 

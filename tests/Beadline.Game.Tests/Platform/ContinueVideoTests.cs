@@ -14,6 +14,8 @@ public sealed class ContinueVideoTests
     private static (LevelRun Run, ThreadedPlugin Plugin, GameContinuePanel Panel) LostWithTheVideoAskedFor()
     {
         var run = new LevelRun(1);
+        // The bridge is the run's analytics sink here, in place of the run's recorder.
+        Beadline.Engine.Object.DestroyImmediate(run.Analytics.gameObject);
         var (_, plugin) = ThreadedPlugin.Bridge();
         run.Manager.Lose();
         run.Step();

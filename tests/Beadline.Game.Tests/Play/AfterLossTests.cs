@@ -1,5 +1,7 @@
 using Beadline.Balls;
 using Beadline.Core;
+using Beadline.Engine;
+using Beadline.Game.Tests.Platform;
 using Beadline.Platform;
 using Beadline.Profile;
 using Beadline.UI;
@@ -12,7 +14,7 @@ public class AfterLossTests
     // Level 13: collect 5 dragonflies, so clearing a run does not end it.
     private const int Level = 13;
 
-    private sealed class InstantAds : IAdsManager
+    private sealed class InstantAds : Behaviour, IAdsManager
     {
         public bool RewardVideoAvailable() => true;
 
@@ -31,7 +33,7 @@ public class AfterLossTests
     private static (LevelRun Run, List<Ball> Balls) ShotGlidingAsTheChainReachesTheHole()
     {
         var run = new LevelRun(Level);
-        Ads.Manager = new InstantAds();
+        TestServices.Install<InstantAds>();
         var gm = run.Manager;
         var shooter = PlayerControl.instance!;
         Assert.True(run.Until(() => Beadline.Engine.Object.Exists(shooter.ball) && shooter.canFire, 10));

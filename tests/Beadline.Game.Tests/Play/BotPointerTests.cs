@@ -4,6 +4,7 @@ using Beadline.Engine;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;
+using Beadline.Game.Tests.Platform;
 using Beadline.Platform;
 using Beadline.Play;
 using Beadline.Scenes;
@@ -18,7 +19,7 @@ namespace Beadline.Game.Tests.Play;
 /// </summary>
 public class BotPointerTests
 {
-    private sealed class InstantAds : IAdsManager
+    private sealed class InstantAds : Behaviour, IAdsManager
     {
         public bool RewardVideoAvailable() => true;
 
@@ -67,7 +68,7 @@ public class BotPointerTests
     public void TheBotLetsGoAtTheContinueOfferAndPlaysOnAfterAContinue()
     {
         var run = new LevelRun(1, seed: 1);
-        Ads.Manager = new InstantAds();
+        TestServices.Install<InstantAds>();
         var gm = run.Manager;
         Bot.Attach();
         Assert.True(run.Until(() => gm.rollingEnd && Bot.PointerHeld, 20));

@@ -7,6 +7,7 @@ using Beadline.Engine.Rendering;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
+using Beadline.Game.Tests.Platform;
 using Beadline.Platform;
 using Beadline.Play;
 using Beadline.Profile;
@@ -31,8 +32,7 @@ internal sealed class LevelRun
         Logs = EngineContext.Reset(seed);
         clock = new FakeClock(Clock.DefaultFakeStart);
         Clock.Use(clock);
-        Analytics = new RecordingAnalyticsSink();
-        AnalyticsManager.Sink = Analytics;
+        Analytics = TestServices.Install<RecordingAnalyticsSink>();
         PrefStore.SetInt(StoreKeys.CurrentLevel, level);
         beforeLoad?.Invoke();
         var events = EventCenter.get_instance();

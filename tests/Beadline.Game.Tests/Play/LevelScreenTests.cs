@@ -6,8 +6,9 @@ using Beadline.UI;
 namespace Beadline.Game.Tests.Play;
 
 /// <summary>
-/// The level run reaches the panels, the HUD and the notices only through their plug-in points:
-/// each is the scene's own while it lives and empty after it, and play without them runs on.
+/// The level run reaches the panels, the HUD and the notices only through the scene singletons
+/// they derive from: each is the scene's own while it lives and gone after it, and play without
+/// them runs on.
 /// </summary>
 public class LevelScreenTests
 {
@@ -15,9 +16,9 @@ public class LevelScreenTests
     public void InALevelScenePanelsHudAndNoticesAreTheScenesOwn()
     {
         var run = new LevelRun(1);
-        Assert.Same(UIManager.get_instance(), LevelScreen.panels);
-        Assert.Same(GameUI.get_instance(), LevelScreen.controls);
-        Assert.Same(NotifyPanel.get_instance(), Notices.board);
+        Assert.Same(UIManager.get_instance(), PanelHost.get_instance());
+        Assert.Same(GameUI.get_instance(), PlayControls.get_instance());
+        Assert.Same(NotifyPanel.get_instance(), NoticeBoard.get_instance());
         Assert.False(run.Manager.panelShow);
 
         GameManager.OpenPanel(PanelType.Pause);
@@ -25,7 +26,7 @@ public class LevelScreenTests
 
         Assert.NotNull(LevelRun.Panel<GamePausePanel>());
         Assert.True(run.Manager.panelShow);
-        Assert.True(LevelScreen.IsPanelShown);
+        Assert.True(PanelHost.IsPanelShown);
     }
 
     [Fact]
@@ -36,8 +37,8 @@ public class LevelScreenTests
         Object.Destroy(GameUI.get_instance()!.gameObject);
         run.Step();
         Assert.Null(UIManager.get_instance());
-        Assert.Null(LevelScreen.panels);
-        Assert.Null(LevelScreen.controls);
+        Assert.Null(PanelHost.get_instance());
+        Assert.Null(PlayControls.get_instance());
 
         GameManager.OpenPanel(PanelType.Pause);
         run.Manager.Lose();
@@ -51,7 +52,7 @@ public class LevelScreenTests
     public void ANoticeWithNoBoardIsLogged()
     {
         var logs = EngineContext.Reset(1);
-        Assert.Null(Notices.board);
+        Assert.Null(NoticeBoard.get_instance());
         Notices.Show("nothing to show it on");
         Assert.Contains("No notice panel for: nothing to show it on", logs.Warnings);
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Beadline.Core;
+using Beadline.Engine;
+using Beadline.Game.Tests.Platform;
 using Beadline.Platform;
 using Beadline.UI;
 
@@ -15,7 +17,7 @@ public class ShippedLevelRunTests
 {
     public const int Levels = 200, PerGroup = 20;
 
-    private sealed class InstantAds : IAdsManager
+    private sealed class InstantAds : Behaviour, IAdsManager
     {
         public bool RewardVideoAvailable() => true;
 
@@ -36,7 +38,7 @@ public class ShippedLevelRunTests
         for (int level = first; level < first + PerGroup; level++)
         {
             var run = new LevelRun(level, seed: level);
-            Ads.Manager = new InstantAds();
+            TestServices.Install<InstantAds>();
             var gm = run.Manager;
             if (!gm.levelLoaded) failures.Add($"level {level} did not load");
             for (int second = 0; second < 60 && !gm.win; second++)

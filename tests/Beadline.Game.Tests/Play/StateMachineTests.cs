@@ -2,6 +2,7 @@ using Beadline.Balls;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Storage;
+using Beadline.Game.Tests.Platform;
 using Beadline.Platform;
 using Beadline.Profile;
 using Beadline.UI;
@@ -17,7 +18,7 @@ public class StateMachineTests
     // Level 13: collect 5 dragonflies.
     private const int CollectLevel = 13;
 
-    private sealed class InstantAds : IAdsManager
+    private sealed class InstantAds : Behaviour, IAdsManager
     {
         public bool RewardVideoAvailable() => true;
 
@@ -113,7 +114,7 @@ public class StateMachineTests
         Assert.Equal(new[] { 180, 360, 500, 800, 800 }, paid);
         Assert.Equal(5, gm.coinContinueCounter);
 
-        Ads.Manager = new InstantAds();
+        TestServices.Install<InstantAds>();
         int coins = user.Coin;
         gm.Lose();
         run.Step();

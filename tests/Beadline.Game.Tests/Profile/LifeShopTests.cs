@@ -1,3 +1,5 @@
+using Beadline.Engine;
+using Beadline.Game.Tests.Platform;
 using Beadline.Platform;
 using Beadline.Profile;
 
@@ -6,7 +8,7 @@ namespace Beadline.Game.Tests.Profile;
 public class LifeShopTests : ProfileFixture
 {
     /// <summary>An advert service with a video always ready; the test decides when it is watched.</summary>
-    private sealed class ReadyAds : IAdsManager
+    private sealed class ReadyAds : Behaviour, IAdsManager
     {
         public Action? pending;
         public string? placement;
@@ -75,8 +77,7 @@ public class LifeShopTests : ProfileFixture
     [Fact]
     public void A_watched_advert_gives_fifteen_lives_then_closes()
     {
-        var ads = new ReadyAds();
-        Ads.Manager = ads;
+        var ads = TestServices.Install<ReadyAds>();
         var user = CreateUser();
         user.AddLife(-20);
         bool closed = false;

@@ -2,6 +2,7 @@ using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
+using Beadline.Game.Tests.Platform;
 using Beadline.Platform;
 using Beadline.Profile;
 
@@ -18,8 +19,7 @@ public abstract class ProfileFixture
         LogLines = EngineContext.Reset();
         FakeTime = new FakeClock(new DateTime(2026, 3, 14, 15, 9, 26, DateTimeKind.Local));
         Clock.Use(FakeTime);
-        Analytics = new RecordingAnalyticsSink();
-        AnalyticsManager.Sink = Analytics;
+        Analytics = TestServices.Install<RecordingAnalyticsSink>();
         EventCenter.get_instance().register(GameEventType.AccountChange, (_, _) => AccountChanges++);
     }
 
@@ -45,8 +45,7 @@ public abstract class ProfileFixture
         LogLines = EngineContext.Reset();
         Clock.Use(FakeTime);
         PrefStore.Use(backend);
-        Analytics = new RecordingAnalyticsSink();
-        AnalyticsManager.Sink = Analytics;
+        Analytics = TestServices.Install<RecordingAnalyticsSink>();
         return CreateUser();
     }
 

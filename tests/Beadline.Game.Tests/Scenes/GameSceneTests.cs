@@ -46,11 +46,11 @@ public class GameSceneTests
         Assert.True(road >= 0, "the road is drawn");
         Assert.Equal(SortingLayers.Default, items[road].SortingLayer);
         Assert.Equal(0, items[road].SortingOrder);
-        Assert.True(items[road].SortingLayer < SortingLayers.BattleEffectBack && items[road].SortingLayer < SortingLayers.Battle);
+        Assert.True(items[road].SortingLayer < SortingLayers.IndexOf(GameLayers.BattleEffectBack) && items[road].SortingLayer < SortingLayers.IndexOf(GameLayers.Battle));
         // Its shadow comes just before it; the meadow is the very first thing drawn.
         Assert.Equal(RoadArt.ShadowName, items[road - 1].Texture?.Name);
         Assert.Equal(GameBackground.Name, items[0].Texture?.Name);
-        Assert.Equal(SortingLayers.Background, items[0].SortingLayer);
+        Assert.Equal(SortingLayers.IndexOf(GameLayers.Background), items[0].SortingLayer);
         // The start marker and the end hole sit on the road, above it.
         int start = Array.FindIndex(items, i => i.Texture?.Name == PathMarkerArt.StartName);
         int hole = Array.FindIndex(items, i => i.Texture?.Name == PathMarkerArt.HoleName);
@@ -94,7 +94,7 @@ public class GameSceneTests
         var bridge = Assert.Single(bridges);
         Assert.Equal("Battle", bridge.sortingLayerName);
         Assert.Equal(-2, bridge.sortingOrder);
-        var onBattle = items.Where(i => i.SortingLayer == SortingLayers.Battle && i.Kind == DrawItemKind.Mesh
+        var onBattle = items.Where(i => i.SortingLayer == SortingLayers.IndexOf(GameLayers.Battle) && i.Kind == DrawItemKind.Mesh
             && (i.Texture?.Name == RoadArt.RoadName || i.Texture?.Name == RoadArt.ShadowName)).ToArray();
         Assert.Equal(new[] { -3, -2 }, onBattle.Select(i => i.SortingOrder));
         Assert.Equal(RoadArt.RoadName, onBattle[1].Texture?.Name);

@@ -2,6 +2,7 @@ using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Localization;
 using Beadline.Engine.UI;
+using Beadline.Game.Tests.Platform;
 using Beadline.Platform;
 using Beadline.Profile;
 using Beadline.UI;
@@ -11,7 +12,7 @@ namespace Beadline.Game.Tests.UI;
 public class BuyLifePanelTests : UiFixture
 {
     /// <summary>An advert service with a video always ready; the test decides when it is watched.</summary>
-    private sealed class ReadyAds : IAdsManager
+    private sealed class ReadyAds : Behaviour, IAdsManager
     {
         public Action? pending;
         public string? placement;
@@ -108,8 +109,7 @@ public class BuyLifePanelTests : UiFixture
     [Fact]
     public void A_watched_video_gives_fifteen_lives_and_closes_the_panel()
     {
-        var ads = new ReadyAds();
-        Ads.Manager = ads;
+        var ads = TestServices.Install<ReadyAds>();
         var panel = Open(lives: 10, coins: 0);
         panel.btnWatch!.Click();
         Assert.Equal("", ads.placement);

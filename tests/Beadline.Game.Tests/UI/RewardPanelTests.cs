@@ -5,6 +5,7 @@ using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;
+using Beadline.Game.Tests.Platform;
 using Beadline.Platform;
 using Beadline.Profile;
 using Beadline.UI;
@@ -13,9 +14,9 @@ namespace Beadline.Game.Tests.UI;
 
 public class RewardPanelTests : UiFixture
 {
-    private readonly RecordingAnalyticsSink analytics = new();
+    private readonly RecordingAnalyticsSink analytics;
 
-    public RewardPanelTests() => AnalyticsManager.Sink = analytics;
+    public RewardPanelTests() => analytics = TestServices.Install<RecordingAnalyticsSink>();
 
     private static User Player => User.get_instance()!;
 

@@ -29,7 +29,7 @@ public sealed class RoadMarbles : Behaviour
             var go = GameObject.CreateChild("Marble" + i, transform);
             var r = go.AddComponent<SpriteRenderer>();
             r.sprite = art.BallFrame(i % Palette.BallColorCount, 0f);
-            r.sortingLayerName = "Default";
+            r.sortingLayerName = SortingLayers.DefaultName;
             marbles[i] = r;
         }
     }

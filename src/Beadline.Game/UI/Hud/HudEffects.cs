@@ -1,6 +1,7 @@
 using System.Numerics;
 using Beadline.Art;
 using Beadline.Balls;
+using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Rendering;
 
@@ -14,7 +15,7 @@ namespace Beadline.UI.Hud;
 /// </summary>
 public static class HudEffects
 {
-    public const string EffectLayer = "Effect", UiLayer = "UI";
+    public const string EffectLayer = GameLayers.Effect, UiLayer = SortingLayers.UIName;
 
     /// <summary>Sorting order of effects over the HUD, and of effects over the panels.</summary>
     public const int OverHud = 50, OverPanels = 150;

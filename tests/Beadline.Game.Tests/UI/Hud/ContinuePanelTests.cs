@@ -1,6 +1,7 @@
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Storage;
+using Beadline.Game.Tests.Platform;
 using Beadline.Platform;
 using Beadline.Profile;
 using Beadline.UI;
@@ -20,8 +21,7 @@ public class ContinuePanelTests : HudFixture
     public void Coin_continues_cost_180_360_500_then_800_each_time_and_revive_the_run()
     {
         Player.Coin = 5000;
-        var sink = new RecordingAnalyticsSink();
-        AnalyticsManager.Sink = sink;
+        var sink = TestServices.Install<RecordingAnalyticsSink>();
         int coins = 5000;
         foreach (int price in new[] { 180, 360, 500, 800, 800 })
         {

@@ -5,6 +5,7 @@ using Beadline.Engine.Localization;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;
+using Beadline.Game.Tests.Platform;
 using Beadline.Levels;
 using Beadline.Platform;
 using Beadline.Play;
@@ -25,7 +26,7 @@ public abstract class HudFixture
     public static readonly int[] Thresholds = { 1000, 2000, 3000 };
 
     /// <summary>An advert service whose video readiness the test sets; it records what was asked of it.</summary>
-    protected sealed class ScriptedAds : IAdsManager
+    protected sealed class ScriptedAds : Behaviour, IAdsManager
     {
         public bool ready = true;
         public Action? pending;
@@ -49,7 +50,7 @@ public abstract class HudFixture
         Clock.Use(new FakeClock(new DateTime(2026, 3, 14, 15, 9, 26, DateTimeKind.Local)));
         Sounds = new RecordingAudioBackend();
         AudioOutput.Use(Sounds);
-        Ads.Manager = Adverts;
+        Adverts = TestServices.Install<ScriptedAds>();
         Localization.Set("Notify_Coin", "Not enough coins!");
         Localization.Set("Notify_Ads_Not_Ready", "No video available right now.");
         Localization.Set("Level", "Level");
@@ -65,7 +66,7 @@ public abstract class HudFixture
 
     protected RecordingAudioBackend Sounds { get; }
 
-    protected ScriptedAds Adverts { get; } = new();
+    protected ScriptedAds Adverts { get; }
 
     protected int LoseEvents { get; private set; }
 

@@ -3,6 +3,7 @@ using Beadline.Engine;
 using Beadline.Engine.Audio;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.Storage;
+using Beadline.Game.Tests.Platform;
 using Beadline.Platform;
 using Beadline.Profile;
 using Beadline.Scenes;
@@ -15,8 +16,7 @@ public class PausePanelTests : HudFixture
     [Fact]
     public void Quit_pauses_sends_lose_reports_the_exit_and_leaves_for_the_map()
     {
-        var sink = new RecordingAnalyticsSink();
-        AnalyticsManager.Sink = sink;
+        var sink = TestServices.Install<RecordingAnalyticsSink>();
         var panel = Open<GamePausePanel>(PanelType.Pause);
         panel.btnQuit!.Click();
 

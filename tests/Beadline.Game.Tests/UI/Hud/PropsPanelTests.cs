@@ -1,16 +1,19 @@
 using Beadline.Core;
 using Beadline.Engine;
+using Beadline.Engine.Scenes;
 using Beadline.Engine.UI;
+using Beadline.Game.Tests.Platform;
 using Beadline.Platform;
+using Beadline.Scenes;
 using Beadline.UI;
 
 namespace Beadline.Game.Tests.UI.Hud;
 
 public class PropsPanelTests : HudFixture
 {
-    private readonly RecordingAnalyticsSink sink = new();
+    private readonly RecordingAnalyticsSink sink;
 
-    public PropsPanelTests() => AnalyticsManager.Sink = sink;
+    public PropsPanelTests() => sink = TestServices.Install<RecordingAnalyticsSink>();
 
     private static PropsPanel Offer(ItemType booster)
     {
@@ -107,5 +110,21 @@ public class PropsPanelTests : HudFixture
         Assert.Equal(["click", "failure"], Sounds.Played);
         Assert.Equal((0, price - 1), (Player.BoosterMeteorolite, Player.Coin));
         Assert.Equal(0, FlyingItems(panel));
+    }
+
+    [Fact]
+    public void The_next_level_run_offers_every_free_booster_again()
+    {
+        var panel = Offer(ItemType.BoosterTwister);
+        BuyButton(panel, 2, PropsPanel.FreeBundle).Click();
+        Adverts.pending!();
+        Assert.Equal(0, HudLinks.BoosterAdsCount(2));
+
+        SceneManager.LoadScene(GameScenes.Game);
+        EngineLoop.Tick();
+
+        Assert.Equal(2, LevelBuilds);
+        Assert.Equal([3, 2, 1, 1], Enumerable.Range(0, 4).Select(HudLinks.BoosterAdsCount));
+        Assert.Equal("Free(1/2)", FreeLabel(Offer(ItemType.BoosterTwister), 2));
     }
 }

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Beadline.Core;
+using Beadline.Engine;
+
+namespace Beadline.Play;
+
+/// <summary>
+/// The HUD's play controls as the level run reaches them: a scene singleton the HUD derives from.
+/// While a scene has none, <see cref="SingletonMonoBehavior{T}.get_instance"/> answers null and
+/// the run ends without showing anything.
+/// </summary>
+public abstract class PlayControls : SingletonMonoBehavior<PlayControls>
+{
+    /// <summary>Hides the play controls (the level has ended).</summary>
+    public abstract void HideUI();
+
+    /// <summary>Shows that a timed level ran out of time.</summary>
+    public abstract void ShowTimeUp();
+
+    /// <summary>The HUD itself: the parent of what flies over it (the dragonfly).</summary>
+    public abstract Transform HudRoot { get; }
+
+    /// <summary>Where the collect-target icon is (world position): the destination of flying targets.</summary>
+    public abstract Vector3 TargetPosition { get; }
+}
