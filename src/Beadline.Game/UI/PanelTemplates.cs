@@ -15,6 +15,9 @@ public static class PanelTemplates
     {
         (PanelType.BuyLife, BuyLifePanelBuilder.Build),
         (PanelType.Reward, RewardPanelBuilder.Build),
+        (PanelType.ChestNotify, ChestNotifyPanelBuilder.Build),
+        (PanelType.Bank, BankPanelBuilder.Build),
+        (PanelType.FreeCoin, FreeCoinPanelBuilder.Build),
     };
 
     /// <summary>Registers every known template that is not registered yet (a fresh engine context forgets them).</summary>
