@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Beadline.Audio;
 using Beadline.Core;
+using Beadline.Engine;
 using Beadline.Engine.Animation;
 using Beadline.Engine.Storage;
 using Beadline.Engine.UI;
@@ -26,6 +27,9 @@ public sealed class BankPanel : PanelBase
     /// <summary>Units the watch button's text moves up while the bank is not full.</summary>
     public const float WatchTextNudge = 3f;
 
+    /// <summary>Where the watch button's text sits beside the video mark.</summary>
+    public const float WatchTextX = 40f;
+
     /// <summary>The purchase button of editions that sell the bank; always hidden here.</summary>
     public Button? btnBuy;
 
@@ -39,6 +43,9 @@ public sealed class BankPanel : PanelBase
     public Text? txtTitle;
 
     public AnimationPlayer? catAnim;
+
+    /// <summary>The video mark on the watch button, shown only when pressing it plays a video.</summary>
+    public GameObject? videoMark;
 
     public override Button? confirmButton => btnWatch;
 
@@ -63,10 +70,11 @@ public sealed class BankPanel : PanelBase
         catAnim?.SetAnimation(0, full ? Full : Hungry, true);
         if (txtDes is not null) txtDes.text = UiKit.Term(full ? "bank_des_full2" : "bank_des2",
             full ? "Watch a video to take every coin in it!" : "Win levels to fill it with coins.");
+        videoMark?.SetActive(full);
         if (txtWatch is not null)
         {
             txtWatch.text = full ? UiKit.Term("Claim", "Claim") : UiKit.Term("OK", "OK");
-            if (txtWatch.rectTransform is { } rt) rt.anchoredPosition = new Vector2(rt.anchoredPosition.X, full ? 0f : WatchTextNudge);
+            if (txtWatch.rectTransform is { } rt) rt.anchoredPosition = new Vector2(full ? WatchTextX : 0f, full ? 0f : WatchTextNudge);
         }
     }
 
