@@ -21,6 +21,9 @@ public sealed class BankPanel : PanelBase
 {
     public const string AdsPlacement = "BankChest", RewardAction = "Bank";
     public const string Hungry = "buman", Full = "man2";
+
+    /// <summary>Played as the bank's coins are granted.</summary>
+    public const string PropsSound = "props";
     public const string TextNotFull = "Fill up your Kitty bank and buy it at a great price!";
     public const string TextFull = "Your bank is full! Hurry to buy it at a great price!";
 
@@ -102,7 +105,7 @@ public sealed class BankPanel : PanelBase
     private void OnWatched()
     {
         if (User.get_instance() is not { IsBankFull: true } user) return;
-        SoundManager.PlayEffect("props");
+        SoundManager.PlayEffect(PropsSound);
         int coins = user.BankCoinTargetNum;
         var panel = UIManager.get_instance()?.ShowReward([new Reward(ItemType.Coin, coins)], RewardAction);
         if (panel is null)

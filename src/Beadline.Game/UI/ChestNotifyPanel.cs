@@ -1,3 +1,4 @@
+using Beadline.Audio;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Animation;
@@ -59,6 +60,7 @@ public sealed class ChestNotifyPanel : PanelBase
         user.AddStar(-StarChest.ChestStars);
         var booster = (ItemType)Rand.Range((int)ItemType.BoosterLaser, (int)ItemType.BoosterTwister + 1);
         UIManager.get_instance()?.ShowReward([new Reward(ItemType.Coin, ChestCoins), new Reward(booster, 1)], RewardAction);
+        SoundManager.PlayEffect(SoundBank.Chest);
         chest?.SetAnimation(0, ChestLook.Open, false);
         chest?.AddAnimation(0, ChestLook.OpenIdle, true);
         SetButton(UiKit.Term("Continue", "Continue"));

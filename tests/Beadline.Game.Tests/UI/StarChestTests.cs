@@ -1,3 +1,4 @@
+using Beadline.Audio;
 using Beadline.Boot;
 using Beadline.Core;
 using Beadline.Engine.Storage;
@@ -76,6 +77,7 @@ public class StarChestTests : UiFixture
         var boosters = new[] { Player.BoosterLaser, Player.BoosterLightning, Player.BoosterHammer, Player.BoosterTwister };
         Assert.Equal(1, boosters.Sum());
         Assert.Equal(("Continue", true, "3/20"), (notice.txtButton.text, notice.hint.activeSelf, notice.txtStars.text));
+        Assert.Contains(SoundBank.Chest, Sounds.Played);
 
         notice.btnOpen.Click();
         RunFor(0.5f);
