@@ -5,12 +5,16 @@ using Beadline.Engine;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
+using Beadline.Platform;
 using Beadline.Profile;
 using Beadline.UI;
 
 namespace Beadline.Game.Tests.UI;
 
-/// <summary>The path chests on a chapter page of twenty level buttons, on a store kept in a file across restarts.</summary>
+/// <summary>
+/// The path chests on a chapter page of twenty level buttons, and the goods of chests and the bank
+/// on a store kept in a file across restarts.
+/// </summary>
 public sealed class LevelChestTests : UiFixture, IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "beadline-chests-" + Guid.NewGuid().ToString("N"));
@@ -143,6 +147,35 @@ public sealed class LevelChestTests : UiFixture, IDisposable
         Assert.Equal((1, 0), (closed, Player.Coin));
         Assert.Null(RewardPanel.Current);
         Assert.Contains(Logs.Warnings, l => l.Contains("chest_021", StringComparison.Ordinal));
+    }
+
+    /// <summary>An advert service whose videos are always ready and watched at once.</summary>
+    private sealed class WatchedAds : IAdsManager
+    {
+        public bool RewardVideoAvailable() => true;
+
+        public void ShowRewardVideo(Action callback, string actionName = "") => callback();
+
+        public void ShowInstertitialAds()
+        {
+        }
+    }
+
+    [Fact]
+    public void A_bank_emptied_by_a_video_stays_emptied_and_its_coins_stay_credited_across_a_restart()
+    {
+        Player.AddBankCoin(450);
+        Restart();
+        Assert.Equal(450, Player.BankCoin);
+        Player.AddBankCoin(400);
+        Ads.Manager = new WatchedAds();
+        var bank = (BankPanel)Manager.ShowPanel(PanelType.Bank)!;
+        RunFor(0.3f);
+        bank.btnWatch!.Click();
+        Assert.Equal((600, 0), (Player.Coin, Player.BankCoin));
+        Restart();
+        Assert.Equal((600, 0, 600), (Player.Coin, Player.BankCoin, Player.BankCoinTargetNum));
+        Assert.False(Player.IsBankFull);
     }
 
     [Fact]
