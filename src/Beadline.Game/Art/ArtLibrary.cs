@@ -144,6 +144,7 @@ public sealed class ArtLibrary
         list.Add(UiArt.BuildStar("ui/star_gray", earned: false));
         list.AddRange(UiAtlas.BuildPanelArt());
         list.AddRange(RewardIconArt.Build());
+        list.AddRange(ChestArt.Build());
         return list;
     }
 

@@ -37,4 +37,18 @@ public sealed partial class User
         PrefStore.SetInt(StoreKeys.BankPurchaseNum, 0);
         return true;
     }
+
+    /// <summary>
+    /// Empties the bank after its coins were claimed: one more claim today, the claim's time kept,
+    /// the target back to the stored one and no coins in it.
+    /// </summary>
+    public void ResetBank()
+    {
+        PrefStore.SetInt(StoreKeys.BankPurchaseNum, PrefStore.GetInt(StoreKeys.BankPurchaseNum, 0) + 1);
+        PrefStore.SetString(StoreKeys.BankAdsDate, Util.FormatDateTime(Clock.Now));
+        BankCoinTargetNum = PrefStore.GetInt(StoreKeys.BankCoinTargetNum, 600);
+        BankCoin = 0;
+        PrefStore.SetInt(StoreKeys.BankCoinTargetNum, BankCoinTargetNum);
+        SaveData();
+    }
 }

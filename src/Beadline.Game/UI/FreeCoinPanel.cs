@@ -16,6 +16,8 @@ public sealed class FreeCoinPanel : PanelBase
 
     public Button? btnWatch;
 
+    public override Button? confirmButton => btnWatch;
+
     protected override void Init() => btnWatch?.onClick.AddListener(OnClickWatch);
 
     public void OnClickWatch()

@@ -15,6 +15,8 @@ public static class PanelTemplates
     {
         (PanelType.BuyLife, BuyLifePanelBuilder.Build),
         (PanelType.Reward, RewardPanelBuilder.Build),
+        (PanelType.ChestNotify, ChestNotifyPanelBuilder.Build),
+        (PanelType.Bank, BankPanelBuilder.Build),
         (PanelType.FreeCoin, FreeCoinPanelBuilder.Build),
     };
 

@@ -4,6 +4,7 @@ using Beadline.Engine.Content;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;
 using Beadline.Play;
+using Beadline.Profile;
 
 namespace Beadline.UI;
 
@@ -89,14 +90,21 @@ public sealed class UIManager : PanelHost
 
     /// <summary>
     /// Opens the reward panel, which lists and credits <paramref name="list"/>; <paramref name="action"/>
-    /// names the source in analytics. Returns the panel, or null when it could not be opened.
+    /// names the source in analytics. Returns the panel, or null when it could not be opened; the
+    /// rewards are then credited all the same, so a grant is never lost for want of its window.
     /// </summary>
     public RewardPanel? ShowReward(IReadOnlyList<Reward> list, string action = "")
     {
         var panel = ShowPanel(PanelType.Reward) as RewardPanel;
-        if (panel is null) Log.Error("Reward panel not opened: " + list.Count + " rewards not credited");
-        panel?.ShowReward(list, action);
-        return panel;
+        if (panel is not null)
+        {
+            panel.ShowReward(list, action);
+            return panel;
+        }
+        Log.Error("Reward panel not opened: " + list.Count + " rewards credited without it");
+        if (User.get_instance() is { } user)
+            foreach (var reward in list) RewardGrant.Credit(user, reward, action);
+        return null;
     }
 
     /// <summary>Creates a copy of the template of <paramref name="type"/> as the last child of the manager; null when there is no template.</summary>

@@ -139,4 +139,19 @@ public class RewardPanelTests : UiFixture
         Assert.Equal(0, Manager.showPanelNum);
         Assert.Equal((10, 1), (Player.Coin, Player.Gem));
     }
+
+    [Fact]
+    public void Rewards_are_credited_once_per_showing_and_still_credited_when_the_panel_cannot_open()
+    {
+        var panel = Manager.ShowReward([new Reward(ItemType.Coin, 30), new Reward(ItemType.BoosterHammer, 2)], "Test")!;
+        RunFor(0.3f);
+        panel.btnClaim!.Click();
+        RunFor(0.5f);
+        Assert.Equal((30, 2), (Player.Coin, Player.BoosterHammer));
+
+        Beadline.Engine.Content.Resources.Unregister(UIManager.TemplatePath(PanelType.Reward));
+        Assert.Null(Manager.ShowReward([new Reward(ItemType.Coin, 5), new Reward(ItemType.Gem, 4)], "Test"));
+        Assert.Equal((35, 4, 2), (Player.Coin, Player.Gem, Player.BoosterHammer));
+        Assert.Contains(Logs.Errors, l => l.Contains("credited without it", StringComparison.Ordinal));
+    }
 }
