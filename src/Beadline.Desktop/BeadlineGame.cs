@@ -107,7 +107,8 @@ public sealed class BeadlineGame : Game
         foreach (string line in OptionNotices.For(options, SceneManager.HasBuilder, hasAdvertPlugin: Ads.Manager is not NoAdsManager)) Log.Info(line);
         if (options.Autoplay) Bot.AttachToLevelScenes();
         bool straightIntoLevel = options.Level != null && SceneManager.HasBuilder(GameScenes.Game);
-        SceneManager.LoadScene(straightIntoLevel ? GameScenes.Game : GameScenes.Start);
+        if (straightIntoLevel) GameScenes.EnterLevel();
+        else SceneManager.LoadScene(GameScenes.Start);
     }
 
     protected override void Update(GameTime gameTime)

@@ -153,6 +153,7 @@ public sealed class ArtLibrary
         list.Add(StartArt.BuildGlow());
         list.Add(StartArt.BuildRays());
         list.Add(StartArt.BuildPlayButton());
+        list.AddRange(LoadingArt.Build());
         return list;
     }
 

@@ -24,8 +24,8 @@ namespace Beadline.Scenes;
 /// loads the current level as it wakes: chains "Path" + i, roads, markers and holes), the four
 /// bosses "Boss0" … "Boss3" (disabled; a boss level enables its own), and the
 /// shooter with its gun markers "LevelInfo/PlayerPositions". A level given on the command line
-/// becomes the stored current level first. Until a loading screen exists to announce the level,
-/// the game manager announces it itself on its first frame. A level that cannot be loaded leaves
+/// becomes the stored current level first. Behind the loading screen the screen announces the level
+/// when it hands over; loaded without it (tests, a direct load) the game manager announces it itself. A level that cannot be loaded leaves
 /// the meadow and the HUD without roads or shooter.
 /// </summary>
 public static class GameSceneBuilder
@@ -107,7 +107,7 @@ public static class GameSceneBuilder
         BossBuilder.Build(gm, art);
         gm.configAsset = GameConfigEditor.CreateSceneAsset();
         gm.sounds = SoundManager.Clips;
-        gm.announceLevelLoaded = !SceneManager.HasBuilder(GameScenes.Loading);
+        gm.announceLevelLoaded = SceneManager.GetSceneByName(GameScenes.Loading) is null;
         go.SetActive(true);
         return gm;
     }
