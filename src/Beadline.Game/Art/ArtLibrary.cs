@@ -107,6 +107,22 @@ public sealed class ArtLibrary
 
     public bool Contains(string name) => sprites.ContainsKey(name);
 
+    /// <summary>A picture drawn only when first asked for (a chapter page), kept from then on.</summary>
+    public Sprite GetOrDraw(string name, Func<Sprite> draw)
+    {
+        lock (sprites)
+        {
+            if (sprites.TryGetValue(name, out var sprite)) return sprite;
+        }
+        var drawn = ArtDrawingMode.With(BuiltDetail, draw);
+        lock (sprites)
+        {
+            if (sprites.TryGetValue(name, out var sprite)) return sprite;
+            Add(drawn);
+            return drawn;
+        }
+    }
+
     /// <summary>All pictures of one ball colour (BallColor value 0..6).</summary>
     public MarbleSet Marble(int color) => marbles[color];
 
@@ -154,6 +170,7 @@ public sealed class ArtLibrary
         list.Add(StartArt.BuildRays());
         list.Add(StartArt.BuildPlayButton());
         list.AddRange(LoadingArt.Build());
+        list.AddRange(MapArt.Build());
         return list;
     }
 

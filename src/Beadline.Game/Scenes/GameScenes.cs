@@ -28,5 +28,6 @@ public static class GameScenes
         SceneManager.RegisterBuilder(Start, StartSceneBuilder.Build);
         SceneManager.RegisterBuilder(Game, GameSceneBuilder.Build);
         SceneManager.RegisterBuilder(Loading, LoadingSceneBuilder.Build);
+        SceneManager.RegisterBuilder(Hall, HallSceneBuilder.Build);
     }
 }
