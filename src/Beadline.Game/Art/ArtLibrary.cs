@@ -20,6 +20,7 @@ public sealed class ArtLibrary
 {
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly List<Texture> textures = new();
+    private readonly Dictionary<string, Sprite> drawnLater = new(StringComparer.Ordinal);
     private readonly MarbleSet[] marbles;
 
     private ArtLibrary(MarbleSet[] marbles) => this.marbles = marbles;
@@ -107,19 +108,20 @@ public sealed class ArtLibrary
 
     public bool Contains(string name) => sprites.ContainsKey(name);
 
-    /// <summary>A picture drawn only when first asked for (a chapter page), kept from then on.</summary>
+    /// <summary>
+    /// A picture drawn only when first asked for (a chapter page), kept from then on. Such pictures
+    /// are kept apart from the ones drawn at start-up: <see cref="Names"/> and <see cref="Textures"/> hold only those.
+    /// </summary>
     public Sprite GetOrDraw(string name, Func<Sprite> draw)
     {
-        lock (sprites)
+        lock (drawnLater)
         {
-            if (sprites.TryGetValue(name, out var sprite)) return sprite;
+            if (drawnLater.TryGetValue(name, out var sprite)) return sprite;
         }
         var drawn = ArtDrawingMode.With(BuiltDetail, draw);
-        lock (sprites)
+        lock (drawnLater)
         {
-            if (sprites.TryGetValue(name, out var sprite)) return sprite;
-            Add(drawn);
-            return drawn;
+            return drawnLater.TryAdd(name, drawn) ? drawn : drawnLater[name];
         }
     }
 

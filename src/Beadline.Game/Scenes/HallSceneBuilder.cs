@@ -60,6 +60,8 @@ public static class HallSceneBuilder
         play.onClick.AddListener(map.OnClickPlay);
 
         var head = UiKit.Node("Head", root, new Vector2(110f, 124f));
+        // Placed among the level buttons, which stand from the page's left edge.
+        head.anchorMin = head.anchorMax = new Vector2(0f, 0.5f);
         UiKit.Picture("Icon", head, MapArt.Head, new Vector2(0f, 8f), new Vector2(92f, 92f));
         UiKit.Picture("Image", head, MapArt.HeadFrame, Vector2.Zero, new Vector2(110f, 124f));
         map.head = head;
