@@ -117,6 +117,8 @@ public sealed class BeadlineGame : Game
         frameStats.BeginUpdate();
         var pp = GraphicsDevice.PresentationParameters;
         input.Poll(Window.ClientBounds, pp.BackBufferWidth, pp.BackBufferHeight, pointerToGame: !Bot.PointerHeld);
+        // The settings panel asks for full screen through Screen.fullScreen.
+        if (Screen.fullScreen != sizing.FullScreen) sizing.SetFullScreen(Screen.fullScreen);
         if (input.Pressed(Keys.F11)) sizing.SetFullScreen(!sizing.FullScreen);
         if (input.Pressed(Keys.F12)) screenshotRequested = true;
         sizing.FollowWindow();

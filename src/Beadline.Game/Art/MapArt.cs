@@ -10,7 +10,7 @@ namespace Beadline.Art;
 public static class MapArt
 {
     public const string LevelNormal = "map/level_normal", LevelHard = "map/level_hard", LevelBoss = "map/level_boss", LevelGray = "map/level_gray";
-    public const string Head = "map/head", HeadFrame = "map/head_frame", Arrow = "map/arrow";
+    public const string Head = "map/head", HeadFrame = "map/head_frame", Arrow = "map/arrow", Gear = "map/gear";
     private const int ButtonSize = 128;
 
     public static List<Sprite> Build() => new()
@@ -22,7 +22,20 @@ public static class MapArt
         Sprite.Create(SkiaCanvasTexture.Render(Head, 128, 128, DrawHead), 100f, Head),
         Sprite.Create(SkiaCanvasTexture.Render(HeadFrame, 160, 180, DrawFrame), 100f, HeadFrame),
         Sprite.Create(SkiaCanvasTexture.Render(Arrow, 120, 140, DrawArrow), 100f, Arrow),
+        Sprite.Create(SkiaCanvasTexture.Render(Gear, 96, 96, DrawGear), 100f, Gear),
     };
+
+    private static void DrawGear(SKCanvas c)
+    {
+        using var teeth = ArtDraw.Stroke(SKColors.White, 14f);
+        for (int k = 0; k < 8; k++)
+        {
+            float a = k * MathF.Tau / 8f;
+            c.DrawLine(48 + MathF.Cos(a) * 22f, 48 + MathF.Sin(a) * 22f, 48 + MathF.Cos(a) * 40f, 48 + MathF.Sin(a) * 40f, teeth);
+        }
+        using var ring = ArtDraw.Stroke(SKColors.White, 14f);
+        c.DrawCircle(48, 48, 24f, ring);
+    }
 
     private static Sprite Button(string name, SKColor face, SKColor rim) =>
         Sprite.Create(SkiaCanvasTexture.Render(name, ButtonSize, ButtonSize, c =>

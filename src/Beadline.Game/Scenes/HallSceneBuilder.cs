@@ -59,6 +59,8 @@ public static class HallSceneBuilder
         map.txtCurrentLevel = UiKit.Label("TxtCurrentLevel", UiKit.FaceOf(play), "1", 64, new Vector2(90f, 0f), new Vector2(140f, 100f), outline: UiKit.ButtonOutline("green"));
         play.onClick.AddListener(map.OnClickPlay);
 
+        SettingsButton(root);
+
         var head = UiKit.Node("Head", root, new Vector2(110f, 124f));
         // Placed among the level buttons, which stand from the page's left edge.
         head.anchorMin = head.anchorMax = new Vector2(0f, 0.5f);
@@ -76,5 +78,14 @@ public static class HallSceneBuilder
 
         root.gameObject.SetActive(true);
         UIManager.Create();
+    }
+
+    /// <summary>The round gear button in the top right corner that opens the settings.</summary>
+    public static Button SettingsButton(Transform parent)
+    {
+        var button = UI.Hud.HudKit.RoundButton("BtnSetting", parent, "blue", MapArt.Gear, 110f, Vector2.Zero);
+        UiKit.Anchor((RectTransform)button.transform, new Vector2(1f, 1f), new Vector2(-30f, -20f));
+        button.onClick.AddListener(() => UIManager.get_instance()?.ShowPanel(PanelType.Setting));
+        return button;
     }
 }

@@ -149,6 +149,9 @@ public static class StartSceneBuilder
         playImage.SetNativeSize();
         var button = play.AddComponent<Button>();
 
+        // The settings (sound, music, full screen, quit) open from the corner.
+        HallSceneBuilder.SettingsButton(canvasGo.transform);
+
         var versionGo = GameObject.CreateUI("Version", canvasGo.transform);
         var versionRect = versionGo.rectTransform!;
         versionRect.anchorMin = versionRect.anchorMax = new Vector2(1f, 0f);
