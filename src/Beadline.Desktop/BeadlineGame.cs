@@ -82,6 +82,9 @@ public sealed class BeadlineGame : Game
         Application.QuitRequested += Exit;
     }
 
+    /// <summary>An update longer than this is logged.</summary>
+    private const double SlowSwitchMs = 50.0;
+
     /// <summary>Exit code of the run: 0 for a normal end (window closed, quit, --quit-after, --screenshot).</summary>
     public int ExitCode { get; private set; }
 
@@ -126,6 +129,9 @@ public sealed class BeadlineGame : Game
         EngineLoop.Tick(Time.FrameSeconds);
         frames++;
         frameStats.EndUpdate();
+        // Scene switches are where long frames come from: name them in the log with their scene.
+        if (frameStats.LastUpdateMs > SlowSwitchMs)
+            Log.Info($"Long update: {frameStats.LastUpdateMs:0} ms in scene {SceneManager.GetActiveScene().name}");
         if (quitFrame >= 0 && frames >= quitFrame)
         {
             Log.Info($"Quitting after {frames} frames of game time");

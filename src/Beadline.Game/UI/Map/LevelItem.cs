@@ -50,7 +50,7 @@ public sealed class LevelItem : Behaviour
         currentLevel = PrefStore.GetInt(StoreKeys.CurrentLevel, 1);
         starNum = PrefStore.GetInt(StoreKeys.WinStar, 0);
         if (txtLevel is not null) txtLevel.text = level.ToString(CultureInfo.InvariantCulture);
-        Check();
+        StartCoroutine(Check());
     }
 
     private int MaxLevel => User.get_instance()?.MaxLevel() ?? 0;
@@ -58,8 +58,10 @@ public sealed class LevelItem : Behaviour
     /// <summary>The level just opened by a win: not yet marked unlocked, stars were won, and it follows the level played.</summary>
     private bool JustOpened => PrefStore.GetInt(StoreKeys.LevelUnlock(level), 0) == 0 && starNum > 0 && level == currentLevel + 1;
 
-    private void Check()
+    // The level pack may still be loading when the map first opens: the look waits for it (a second at most).
+    private System.Collections.IEnumerator Check()
     {
+        for (int i = 0; i < 60 && Boot.AssetManager.get_instance()?.levelBundle is null; i++) yield return null;
         var record = LevelDataManager.ReadLevelData(level);
         if (record is not null)
         {

@@ -1,0 +1,96 @@
+using Beadline.Core;
+using Beadline.Engine;
+using Beadline.Engine.Rendering;
+using Beadline.Engine.Scenes;
+using Beadline.Engine.Services;
+using Beadline.Engine.Storage;
+using Beadline.Profile;
+using Beadline.Scenes;
+using Beadline.UI;
+
+namespace Beadline.Game.Tests.Scenes;
+
+// The map's buttons and windows beside the way into a level.
+public class MapPanelsTests
+{
+    private readonly LogCapture log;
+
+    public MapPanelsTests()
+    {
+        log = EngineContext.Reset();
+        GameScenes.Register();
+    }
+
+    private static MapManager OpenMap()
+    {
+        SceneManager.LoadScene(GameScenes.Hall);
+        EngineLoop.Run(5);
+        return MapManager.get_instance()!;
+    }
+
+    [Fact]
+    public void The_settings_switch_full_screen_and_offer_quitting_outside_a_level()
+    {
+        OpenMap();
+        GameObject.Find("MapCanvas/MapManager/BtnSetting")!.GetComponent<Engine.UI.Button>()!.Click();
+        EngineLoop.Run(20);
+        var panel = Object.FindObjectOfType<SettingPanel>()!;
+        Assert.True(panel.btnQuit!.gameObject.activeSelf);
+        Assert.False(Screen.fullScreen);
+        panel.btnFullScreen!.Click();
+        Assert.True(Screen.fullScreen);
+        Assert.EndsWith("On", panel.txtFullScreen!.text);
+        bool quit = false;
+        Application.QuitRequested += () => quit = true;
+        panel.btnQuit.Click();
+        Assert.True(quit);
+        Assert.NotNull(panel.GetComponentInChildren<SoundSwitch>());
+    }
+
+    [Fact]
+    public void A_level_beyond_the_next_one_only_shows_a_notice()
+    {
+        ProfileServices.Create().FinishLevel(1, 3);
+        var map = OpenMap();
+        map.LevelButton(4)!.gameObject.GetComponent<LevelItem>()!.OnClick();
+        EngineLoop.Run(5);
+        Assert.Null(Object.FindObjectOfType<PreLevelPanel>());
+        Assert.Equal(1, NotifyPanel.get_instance()!.Count);
+        Assert.True(map.LevelButton(4)!.gameObject.GetComponent<LevelItem>()!.IsGray);
+
+        map.LevelButton(2)!.gameObject.GetComponent<LevelItem>()!.OnClick();
+        EngineLoop.Run(5);
+        Assert.Equal(2, PrefStore.GetInt("CurrentLevel"));
+        Assert.NotNull(Object.FindObjectOfType<PreLevelPanel>());
+    }
+
+    [Theory]
+    [InlineData(7, 1)]
+    [InlineData(45, 3)]
+    [InlineData(200, 10)]
+    public void A_level_plays_on_its_chapters_ground(int level, int chapter)
+    {
+        PrefStore.SetInt("CurrentLevel", level);
+        SceneManager.LoadScene(GameScenes.Game);
+        EngineLoop.Run(3);
+        var bg = GameObject.Find(SceneNames.GameBackground)!.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(Beadline.Art.ChapterGround.Name(chapter), bg.sprite!.Name);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Arrow_keys_and_page_keys_turn_the_chapter_within_one_to_ten()
+    {
+        var map = OpenMap();
+        EngineLoop.Run(60); // the welcome-back sequence holds the keys while it runs
+        foreach (var (key, expected) in new[] { (KeyCode.LeftArrow, 1), (KeyCode.RightArrow, 2), (KeyCode.PageDown, 3), (KeyCode.PageUp, 2) })
+        {
+            Input.SetKey(key, true);
+            EngineLoop.Tick();
+            Input.SetKey(key, false);
+            EngineLoop.Tick();
+            Assert.Equal(expected, map.chapter);
+        }
+        Assert.NotNull(map.LevelButton(21));
+    }
+}
