@@ -54,6 +54,9 @@ public static class GameSceneBuilder
         ScoreBarBuilder.Attach(art);
         var gm = BuildGameManager(art);
         var shooter = ShooterBuilder.Build(art);
+        // The map this level returns to: its own chapter, and the next after a chapter's last level.
+        UI.ChapterPageBuilder.Prepare(MapLayout.ChapterOf(CurrentLevel()));
+        if (MapLayout.ChapterOf(CurrentLevel() + 1) != MapLayout.ChapterOf(CurrentLevel())) UI.ChapterPageBuilder.Prepare(MapLayout.ChapterOf(CurrentLevel() + 1));
         if (gm.levelLoaded) return;
         // Nothing to play: the meadow and the HUD stay, without a shooter waiting for a level.
         shooter.gameObject.SetActive(false);

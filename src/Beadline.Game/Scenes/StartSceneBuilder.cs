@@ -31,6 +31,7 @@ public static class StartSceneBuilder
         UIManager.Create();
         var notices = NotifyPanel.Create();
         MusicPlayer.Create(SoundBank.MusicMap);
+        ChapterPageBuilder.Prepare(Core.MapLayout.ChapterOf(Engine.Storage.PrefStore.GetInt(Core.StoreKeys.CurrentLevel, 1)));
 
         var controller = new GameObject("StartScene").AddComponent<StartScene>();
         controller.anim = title;

@@ -29,6 +29,17 @@ public static class ChapterPageBuilder
         }
     }
 
+    /// <summary>
+    /// Draws a chapter's page picture on a worker ahead of the map (from the start screen and from
+    /// a level), so the map's first frame does not wait for it.
+    /// </summary>
+    public static void Prepare(int chapter)
+    {
+        var art = ArtLibrary.Shared;
+        chapter = Math.Clamp(chapter, 1, MapLayout.ChapterCount);
+        Task.Run(() => art.GetOrDraw(MapPageArt.Name(chapter), () => MapPageArt.Build(chapter)));
+    }
+
     public static GameObject Build(int chapter)
     {
         var art = ArtLibrary.Shared;
