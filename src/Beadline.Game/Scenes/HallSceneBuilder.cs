@@ -60,6 +60,10 @@ public static class HallSceneBuilder
         play.onClick.AddListener(map.OnClickPlay);
 
         SettingsButton(root);
+        var chapters = UiKit.BigButton("BtnChapter", root, "orange", new Vector2(260f, 110f), Vector2.Zero);
+        UiKit.Anchor((RectTransform)chapters.transform, new Vector2(0f, 0f), new Vector2(40f, 40f));
+        UiKit.Label("Text", UiKit.FaceOf(chapters), UiKit.Term("Chapters", "Chapters"), 40, Vector2.Zero, new Vector2(240f, 70f), outline: UiKit.ButtonOutline("orange"));
+        chapters.onClick.AddListener(() => UIManager.get_instance()?.ShowPanel(PanelType.Chapter));
 
         var head = UiKit.Node("Head", root, new Vector2(110f, 124f));
         // Placed among the level buttons, which stand from the page's left edge.

@@ -17,6 +17,7 @@ public static class PanelTemplates
         (PanelType.Reward, RewardPanelBuilder.Build),
         (PanelType.PreLevel, PreLevelPanelBuilder.Build),
         (PanelType.Setting, SettingPanelBuilder.Build),
+        (PanelType.Chapter, ChapterPanelBuilder.Build),
     };
 
     /// <summary>Registers every known template that is not registered yet (a fresh engine context forgets them).</summary>

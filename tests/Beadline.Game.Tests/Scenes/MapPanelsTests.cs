@@ -93,4 +93,27 @@ public class MapPanelsTests
         }
         Assert.NotNull(map.LevelButton(21));
     }
+
+    [Fact]
+    public void The_chapter_panel_opens_chapters_up_to_the_next_levels_and_enters_one()
+    {
+        var user = ProfileServices.Create();
+        for (int n = 1; n <= 25; n++) user.FinishLevel(n, 2);
+        var map = OpenMap();
+        EngineLoop.Run(60);
+        GameObject.Find("MapCanvas/MapManager/BtnChapter")!.GetComponent<Engine.UI.Button>()!.Click();
+        EngineLoop.Run(20);
+        var panel = Object.FindObjectOfType<ChapterPanel>()!;
+        Assert.Equal(2, panel.currentChapter);
+        Assert.Equal(10, panel.cards.Count);
+        Assert.Equal("40/60", panel.cards[0].txtStarCount!.text);
+        Assert.Equal("10/60", panel.cards[1].txtStarCount!.text);
+        Assert.True(panel.cards[1].btnEnter!.gameObject.activeSelf);
+        Assert.False(panel.cards[2].btnEnter!.gameObject.activeSelf);
+        panel.cards[0].btnEnter!.Click();
+        EngineLoop.Run(20);
+        Assert.Equal(1, map.chapter);
+        Assert.Null(Object.FindObjectOfType<ChapterPanel>());
+        Assert.Contains(log.Lines, l => l.Message == "Click Enter, 1");
+    }
 }
