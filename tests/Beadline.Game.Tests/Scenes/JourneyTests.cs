@@ -205,4 +205,19 @@ public class JourneyTests
         Assert.Equal(GameScenes.Hall, SceneManager.GetActiveScene().name);
         Assert.NotNull(MapManager.get_instance());
     }
+
+    [Fact]
+    public void A_level_asked_for_on_the_command_line_comes_in_behind_the_loading_screen_and_leaves_the_first_play_alone()
+    {
+        LaunchSettings.Level = 12;
+        GameScenes.EnterLevel();
+        EngineLoop.Run(5);
+        Assert.NotNull(SceneManager.GetSceneByName(GameScenes.Loading));
+        RunUntilHandedOver();
+        Assert.Equal(GameScenes.Game, SceneManager.GetActiveScene().name);
+        Assert.Equal(12, GameManager.get_instance()!.level);
+        Assert.Equal(1, levelLoaded);
+        Assert.Equal(0, PrefStore.GetInt("FirstPlay", 0));
+        Assert.Empty(log.Errors);
+    }
 }

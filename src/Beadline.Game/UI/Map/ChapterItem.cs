@@ -43,7 +43,8 @@ public sealed class ChapterItem : Behaviour
         unlocked?.SetActive(available);
         locked?.SetActive(!available);
         btnEnter?.gameObject.SetActive(available);
-        if (!available && imageChapter is not null) imageChapter.color = Grey(imageChapter.color);
+        if (!available && imageChapter is not null)
+            foreach (var image in imageChapter.GetComponentsInChildren<Image>()) image.color = Grey(image.color);
         btnEnter?.onClick.AddListener(() => OnClickEnter?.Invoke(chapter));
     }
 }
