@@ -23,6 +23,8 @@ public static class StartSceneBuilder
     public static void Build(Scene scene)
     {
         ProfileServices.Create();
+        // The content packs load while the title plays, so the map's first frame does not wait for them.
+        AssetManager.GetOrCreate();
         var art = ArtLibrary.Shared;
         BuildCamera();
         BuildLandscape(art);
