@@ -116,4 +116,24 @@ public class MapPanelsTests
         Assert.Null(Object.FindObjectOfType<ChapterPanel>());
         Assert.Contains(log.Lines, l => l.Message == "Click Enter, 1");
     }
+
+    [Fact]
+    public void The_mouse_wheel_scrolls_the_page_within_its_ends()
+    {
+        var map = OpenMap();
+        EngineLoop.Run(60);
+        var content = map.Content!;
+        Assert.Equal(0f, content.anchoredPosition.X, 1);
+        Input.SetPointer(new System.Numerics.Vector2(Screen.width * 0.5f, Screen.height * 0.3f));
+        EngineLoop.Tick();
+        Input.AddScroll(-3f);
+        EngineLoop.Tick();
+        Assert.True(content.anchoredPosition.X < -100f, "the wheel moved the page on");
+        for (int i = 0; i < 40; i++)
+        {
+            Input.AddScroll(-3f);
+            EngineLoop.Tick();
+        }
+        Assert.Equal(1920f - MapLayout.PageWidth, content.anchoredPosition.X, 1);
+    }
 }
