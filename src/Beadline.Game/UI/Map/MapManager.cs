@@ -62,7 +62,9 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
     {
         UpdateAccointUI();
         LoadChapterEx(chapter);
+        // The result of the last level has been read into the page and the star popup.
         Global.get_instance().winNewLevel = false;
+        Global.get_instance().winLevel = false;
     }
 
     private static int MaxLevel => User.get_instance()?.MaxLevel() ?? 0;
