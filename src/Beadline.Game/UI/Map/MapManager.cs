@@ -94,6 +94,9 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
         PlaceHead();
         AddArrows();
         EventCenter.get_instance().sendEvent(GameEventType.ChapterLoaded, chapter);
+        // The pages either side are drawn ahead, so turning the chapter does not wait for them.
+        if (chapter < MapLayout.ChapterCount) ChapterPageBuilder.Prepare(chapter + 1);
+        if (chapter > 1) ChapterPageBuilder.Prepare(chapter - 1);
     }
 
     /// <summary>The level button of <paramref name="level"/> on the shown page, or null when it is on another page.</summary>
