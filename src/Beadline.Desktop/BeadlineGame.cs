@@ -82,6 +82,9 @@ public sealed class BeadlineGame : Game
         Application.QuitRequested += Exit;
     }
 
+    /// <summary>An update longer than this is logged.</summary>
+    private const double SlowSwitchMs = 50.0;
+
     /// <summary>Exit code of the run: 0 for a normal end (window closed, quit, --quit-after, --screenshot).</summary>
     public int ExitCode { get; private set; }
 
@@ -109,7 +112,8 @@ public sealed class BeadlineGame : Game
         foreach (string line in OptionNotices.For(options, SceneManager.HasBuilder, hasAdvertPlugin: bridge.HasPlugin)) Log.Info(line);
         if (options.Autoplay) Bot.AttachToLevelScenes();
         bool straightIntoLevel = options.Level != null && SceneManager.HasBuilder(GameScenes.Game);
-        SceneManager.LoadScene(straightIntoLevel ? GameScenes.Game : GameScenes.Start);
+        if (straightIntoLevel) GameScenes.EnterLevel();
+        else SceneManager.LoadScene(GameScenes.Start);
     }
 
     protected override void Update(GameTime gameTime)
@@ -118,6 +122,8 @@ public sealed class BeadlineGame : Game
         frameStats.BeginUpdate();
         var pp = GraphicsDevice.PresentationParameters;
         input.Poll(Window.ClientBounds, pp.BackBufferWidth, pp.BackBufferHeight, pointerToGame: !Bot.PointerHeld);
+        // The settings panel asks for full screen through Screen.fullScreen.
+        if (Screen.fullScreen != sizing.FullScreen) sizing.SetFullScreen(Screen.fullScreen);
         if (input.Pressed(Keys.F11)) sizing.SetFullScreen(!sizing.FullScreen);
         if (input.Pressed(Keys.F12)) screenshotRequested = true;
         sizing.FollowWindow();
@@ -125,6 +131,9 @@ public sealed class BeadlineGame : Game
         EngineLoop.Tick(Time.FrameSeconds);
         frames++;
         frameStats.EndUpdate();
+        // Scene switches are where long frames come from: name them in the log with their scene.
+        if (frameStats.LastUpdateMs > SlowSwitchMs)
+            Log.Info($"Long update: {frameStats.LastUpdateMs:0} ms in scene {SceneManager.GetActiveScene().name}");
         if (quitFrame >= 0 && frames >= quitFrame)
         {
             Log.Info($"Quitting after {frames} frames of game time");

@@ -92,6 +92,6 @@ public class PanelKeysLevelTests
         UIManager.get_instance()!.ShowPanel(PanelType.Win);
         EngineLoop.Run(60);
         Press(keys, code);
-        Assert.True(EngineLoop.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.Start, 60 * 30), "the win panel's way on never reached the start scene");
+        Assert.True(EngineLoop.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.Hall, 60 * 30), "the win panel's way on never reached the map");
     }
 }

@@ -26,6 +26,8 @@ internal static class KeyMap
             (KeyCode.Delete, [Keys.Delete]),
             (KeyCode.Period, [Keys.OemPeriod, Keys.Decimal]),
             (KeyCode.Minus, [Keys.OemMinus, Keys.Subtract]),
+            (KeyCode.PageUp, [Keys.PageUp]),
+            (KeyCode.PageDown, [Keys.PageDown]),
         };
         for (int i = 0; i < 12; i++) list.Add((KeyCode.F1 + i, [Keys.F1 + i]));
         for (int i = 0; i < 26; i++) list.Add((KeyCode.A + i, [Keys.A + i]));

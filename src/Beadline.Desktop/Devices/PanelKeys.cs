@@ -9,7 +9,7 @@ namespace Beadline.Desktop.Devices;
 /// <summary>
 /// The keyboard's way through the interface. Esc works the top panel's back button (its close
 /// button, or its way on where it has none to show, such as the win panel's Next) and, with no
-/// panel up, the level's pause button. Enter works the top panel's way on (Next, Replay, Resume,
+/// panel up, the level's pause button, or on the map and the start screen the settings (with quit). Enter works the top panel's way on (Next, Replay, Resume,
 /// Claim); panels that would spend something on it have none. A key acts exactly where a click
 /// would: only on a button that is shown and interactable with no other interface over it, so a
 /// panel under another never takes it. It runs in the input phase, where clicks are handled too.
@@ -27,7 +27,11 @@ internal sealed class PanelKeys : IFrameSystem
             if (!panel.isActiveAndEnabled) continue;
             if (Press(back ? panel.backButton : panel.confirmButton)) return;
         }
-        if (back) Press(GameUI.get_instance()?.transform.Find(GameUI.BtnPauseName)?.gameObject.GetComponent<Button>());
+        if (!back) return;
+        if (GameUI.get_instance() is { } hud) Press(hud.transform.Find(GameUI.BtnPauseName)?.gameObject.GetComponent<Button>());
+        // On the bare map or start screen, Esc opens the settings, whose quit button ends the game.
+        else if (MapManager.get_instance() is not null || Object.FindObjectOfType<Boot.StartScene>() is not null)
+            UIManager.get_instance()?.ShowPanel(Core.PanelType.Setting);
     }
 
     public void Reset()

@@ -32,7 +32,11 @@ public sealed class FrameStats
         pendingUpdateTicks += t;
         maxUpdateTicks = Math.Max(maxUpdateTicks, t);
         updates++;
+        LastUpdateMs = Ms(t);
     }
+
+    /// <summary>How long the last update took, in milliseconds of wall time.</summary>
+    public double LastUpdateMs { get; private set; }
 
     public void BeginDraw() => started = Stopwatch.GetTimestamp();
 

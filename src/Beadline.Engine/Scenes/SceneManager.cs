@@ -67,6 +67,15 @@ public static class SceneManager
 
     public static void UnloadScene(string sceneName) => pendingUnloads.Add(sceneName);
 
+    /// <summary>Moves a root object into another loaded scene, so it goes when that scene is unloaded.</summary>
+    public static void MoveGameObjectToScene(GameObject go, Scene scene)
+    {
+        if (!scene.isLoaded || go.transform.parent is not null || ReferenceEquals(go.sceneRef, scene)) return;
+        RemoveRoot(go);
+        go.sceneRef = scene;
+        scene.rootTransforms.Add(go.transform);
+    }
+
     public static bool SetActiveScene(Scene scene)
     {
         if (!scene.isLoaded || ReferenceEquals(scene, persistent)) return false;

@@ -21,4 +21,6 @@ public enum KeyCode
     Delete,
     Period,
     Minus,
+    PageUp,
+    PageDown,
 }

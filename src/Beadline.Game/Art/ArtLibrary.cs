@@ -20,6 +20,7 @@ public sealed class ArtLibrary
 {
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly List<Texture> textures = new();
+    private readonly Dictionary<string, Sprite> drawnLater = new(StringComparer.Ordinal);
     private readonly MarbleSet[] marbles;
 
     private ArtLibrary(MarbleSet[] marbles) => this.marbles = marbles;
@@ -110,6 +111,23 @@ public sealed class ArtLibrary
 
     public bool Contains(string name) => sprites.ContainsKey(name);
 
+    /// <summary>
+    /// A picture drawn only when first asked for (a chapter page), kept from then on. Such pictures
+    /// are kept apart from the ones drawn at start-up: <see cref="Names"/> and <see cref="Textures"/> hold only those.
+    /// </summary>
+    public Sprite GetOrDraw(string name, Func<Sprite> draw)
+    {
+        lock (drawnLater)
+        {
+            if (drawnLater.TryGetValue(name, out var sprite)) return sprite;
+        }
+        var drawn = ArtDrawingMode.With(BuiltDetail, draw);
+        lock (drawnLater)
+        {
+            return drawnLater.TryAdd(name, drawn) ? drawn : drawnLater[name];
+        }
+    }
+
     /// <summary>All pictures of one ball colour (BallColor value 0..6).</summary>
     public MarbleSet Marble(int color) => marbles[color];
 
@@ -157,6 +175,8 @@ public sealed class ArtLibrary
         list.Add(StartArt.BuildGlow());
         list.Add(StartArt.BuildRays());
         list.Add(StartArt.BuildPlayButton());
+        list.AddRange(LoadingArt.Build());
+        list.AddRange(MapArt.Build());
         return list;
     }
 

@@ -71,13 +71,9 @@ public sealed class StartScene : Behaviour
         btnPlay?.transform.DOScale(1.3f, 0.3f).SetEase(Ease.OutBack);
     }
 
-    /// <summary>The last level of the game (10 chapters of 20).</summary>
-    public const int LastLevel = 200;
-
     /// <summary>
-    /// The play button. The first play goes into level 1 (taking 5 lives, no check); later plays go
-    /// to the world map. Until the map is built the next level to play stands in for the map's
-    /// choice, with the level entry's life check (too few lives open the buy-life panel).
+    /// The play button. The very first play goes into level 1 through the loading screen (taking 5
+    /// lives, no check); every later play opens the world map.
     /// </summary>
     public void OnClickStart()
     {
@@ -88,26 +84,13 @@ public sealed class StartScene : Behaviour
             showNotice?.Invoke(Localization.HasTerm("MapComingSoon") ? Localization.Get("MapComingSoon") : "The world map is on its way!");
             return;
         }
-        if (PrefStore.GetInt(StoreKeys.FirstPlay, 0) == 0)
-        {
-            PrefStore.SetInt(StoreKeys.CurrentLevel, 1);
-            user.PayLevelEntry();
-            PrefStore.SetInt(StoreKeys.FirstPlay, 1);
-            SceneManager.LoadScene(SceneNames.Game);
-            return;
-        }
-        if (SceneManager.HasBuilder(SceneNames.Hall))
+        if (PrefStore.GetInt(StoreKeys.FirstPlay, 0) != 0 && SceneManager.HasBuilder(SceneNames.Hall))
         {
             SceneManager.LoadScene(SceneNames.Hall);
             return;
         }
-        if (!user.CanStartLevel())
-        {
-            PanelHost.get_instance()?.OpenPanel(PanelType.BuyLife);
-            return;
-        }
+        PrefStore.SetInt(StoreKeys.CurrentLevel, 1);
         user.PayLevelEntry();
-        PrefStore.SetInt(StoreKeys.CurrentLevel, Math.Min(user.MaxLevel() + 1, LastLevel));
-        SceneManager.LoadScene(SceneNames.Game);
+        SceneLoader.Create().LoadScene(SceneNames.Game);
     }
 }

@@ -94,7 +94,8 @@ public sealed partial class Bot : Behaviour
 
     private static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
-        if (scene.name == SceneNames.Game) Attach();
+        // A level loaded behind the loading screen is not the active scene yet: the bot goes with the level.
+        if (scene.name == SceneNames.Game) SceneManager.MoveGameObjectToScene(Attach().gameObject, scene);
     }
 
     protected override void Update()

@@ -97,13 +97,15 @@ public static partial class GameHudBuilder
         return ui;
     }
 
-    /// <summary>The chapter backgrounds "Textures/Background/game_bg_01" … "_10": the level meadow until chapters get their own.</summary>
+    /// <summary>The chapter backgrounds "Textures/Background/game_bg_01" … "_10", each its chapter's setting, drawn when first shown.</summary>
     public static void RegisterBackgrounds(ArtLibrary art)
     {
         for (int c = 1; c <= ChapterCount; c++)
         {
             string path = GameUI.BackgroundPath + c.ToString("00", CultureInfo.InvariantCulture);
-            if (!Resources.Exists(path)) Resources.Register(path, () => art.Get(GameBackground.Name));
+            int chapter = c;
+            if (!Resources.Exists(path))
+                Resources.Register(path, () => chapter == 1 ? art.Get(GameBackground.Name) : art.GetOrDraw(ChapterGround.Name(chapter), () => ChapterGround.Build(chapter)));
         }
     }
 

@@ -27,9 +27,10 @@ namespace Beadline.Scenes;
 /// bosses "Boss0" … "Boss3" (disabled; a boss level enables its own), and the
 /// shooter with its gun markers "LevelInfo/PlayerPositions". A level given on the command line
 /// becomes the stored current level first. The scarab rush comes before the game manager (its
-/// streak decides the bombs), the flower and the fireworm managers after it. Until a loading
-/// screen exists to announce the level, the game manager announces it itself on its first frame.
-/// A level that cannot be loaded leaves the meadow and the HUD without roads or shooter.
+/// streak decides the bombs), the flower and the fireworm managers after it. Behind the loading
+/// screen the screen announces the level when it hands over; loaded without it (tests, a direct
+/// load) the game manager announces it itself. A level that cannot be loaded leaves the meadow and
+/// the HUD without roads or shooter.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -66,6 +67,9 @@ public static class GameSceneBuilder
         _ = new GameObject(FlowerName).AddComponent<FlowerManager>();
         _ = new GameObject(FirewormName).AddComponent<FirewormManager>();
         var shooter = ShooterBuilder.Build(art);
+        // The map this level returns to: its own chapter, and the next after a chapter's last level.
+        UI.ChapterPageBuilder.Prepare(MapLayout.ChapterOf(CurrentLevel()));
+        if (MapLayout.ChapterOf(CurrentLevel() + 1) != MapLayout.ChapterOf(CurrentLevel())) UI.ChapterPageBuilder.Prepare(MapLayout.ChapterOf(CurrentLevel() + 1));
         if (gm.levelLoaded) return;
         // Nothing to play: the meadow and the HUD stay, without a shooter waiting for a level.
         shooter.gameObject.SetActive(false);
@@ -119,7 +123,7 @@ public static class GameSceneBuilder
         BossBuilder.Build(gm, art);
         gm.configAsset = GameConfigEditor.CreateSceneAsset();
         gm.sounds = SoundManager.Clips;
-        gm.announceLevelLoaded = !SceneManager.HasBuilder(GameScenes.Loading);
+        gm.announceLevelLoaded = SceneManager.GetSceneByName(GameScenes.Loading) is null;
         go.SetActive(true);
         return gm;
     }

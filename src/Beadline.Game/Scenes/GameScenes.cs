@@ -11,11 +11,23 @@ public static class GameScenes
     public const string Game = SceneNames.Game;
     public const string Loading = SceneNames.Loading;
 
+    /// <summary>
+    /// Goes straight into the stored (or launch) level behind the loading screen, with the
+    /// profile's services in place as the start scene would leave them.
+    /// </summary>
+    public static void EnterLevel()
+    {
+        Profile.ProfileServices.Create();
+        Boot.SceneLoader.Create().LoadScene(Game);
+    }
+
     /// <summary>Registers all scene builders (idempotent).</summary>
     public static void Register()
     {
         Core.GameLayers.Register();
         SceneManager.RegisterBuilder(Start, StartSceneBuilder.Build);
         SceneManager.RegisterBuilder(Game, GameSceneBuilder.Build);
+        SceneManager.RegisterBuilder(Loading, LoadingSceneBuilder.Build);
+        SceneManager.RegisterBuilder(Hall, HallSceneBuilder.Build);
     }
 }

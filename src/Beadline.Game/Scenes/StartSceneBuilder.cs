@@ -28,6 +28,8 @@ public static class StartSceneBuilder
         ProfileServices.Create();
         PlatformServices.Create();
         _ = new GameObject("AdsManager").AddComponent<AdsManager>();
+        // The content packs load while the title plays, so the map's first frame does not wait for them.
+        AssetManager.GetOrCreate();
         var art = ArtLibrary.Shared;
         BuildCamera();
         BuildLandscape(art);
@@ -36,6 +38,7 @@ public static class StartSceneBuilder
         UIManager.Create();
         var notices = NotifyPanel.Create();
         MusicPlayer.Create(SoundBank.MusicMap);
+        ChapterPageBuilder.Prepare(Core.MapLayout.ChapterOf(Engine.Storage.PrefStore.GetInt(Core.StoreKeys.CurrentLevel, 1)));
 
         var controller = new GameObject("StartScene").AddComponent<StartScene>();
         controller.anim = title;
@@ -153,6 +156,9 @@ public static class StartSceneBuilder
         playImage.sprite = art.Get("start/btn_play");
         playImage.SetNativeSize();
         var button = play.AddComponent<Button>();
+
+        // The settings (sound, music, full screen, quit) open from the corner.
+        HallSceneBuilder.SettingsButton(canvasGo.transform);
 
         var versionGo = GameObject.CreateUI("Version", canvasGo.transform);
         var versionRect = versionGo.rectTransform!;

@@ -37,7 +37,7 @@ public sealed class LevelChestManager : SingletonMonoBehavior<LevelChestManager>
     /// <summary>Highest level whose chest was opened.</summary>
     public int maxChestLevel;
 
-    /// <summary>The chapter page holding the level buttons; the manager's own object when the map sets none.</summary>
+    /// <summary>The chapter page holding the level buttons when no map shows them; the manager's own object when none is set.</summary>
     public Transform? chapterPage;
 
     private EventListener<int>? chapterLoaded;
@@ -74,7 +74,7 @@ public sealed class LevelChestManager : SingletonMonoBehavior<LevelChestManager>
         {
             int key = chapter * LevelsPerChapter + c - LevelsPerChapter;
             if (key <= maxChestLevel) continue;
-            var button = page.Find(ButtonPathPrefix + Num(key));
+            var button = MapManager.get_instance()?.LevelButton(key) ?? page.Find(ButtonPathPrefix + Num(key));
             if (button?.parent is not { } row)
             {
                 Log.Warning("No level button for the chest of level " + Num(key));

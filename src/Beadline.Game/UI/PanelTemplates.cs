@@ -18,6 +18,9 @@ public static class PanelTemplates
         (PanelType.ChestNotify, ChestNotifyPanelBuilder.Build),
         (PanelType.Bank, BankPanelBuilder.Build),
         (PanelType.FreeCoin, FreeCoinPanelBuilder.Build),
+        (PanelType.PreLevel, PreLevelPanelBuilder.Build),
+        (PanelType.Setting, SettingPanelBuilder.Build),
+        (PanelType.Chapter, ChapterPanelBuilder.Build),
     };
 
     /// <summary>Registers every known template that is not registered yet (a fresh engine context forgets them).</summary>

@@ -61,35 +61,25 @@ public class StartSceneTests
     }
 
     [Theory]
-    // first play: level 1, five lives taken without a check
-    [InlineData(false, 0, 30, 1, 25)]
-    // later plays: the next level to play, with the life check
-    [InlineData(true, 3, 30, 4, 25)]
-    [InlineData(true, 200, 30, 200, 25)]
-    public void Pressing_play_enters_the_level_to_play(bool playedBefore, int finished, int lives, int level, int livesAfter)
+    // first play: level 1 behind the loading screen, five lives taken without a check
+    [InlineData(false, 0, 30, GameScenes.Game, 1, 25)]
+    // later plays: the map, where the level is chosen and its lives are checked
+    [InlineData(true, 3, 30, GameScenes.Hall, 0, 30)]
+    [InlineData(true, 200, 4, GameScenes.Hall, 0, 4)]
+    public void Pressing_play_enters_level_one_first_and_the_map_later(bool playedBefore, int finished, int lives, string scene, int level, int livesAfter)
     {
         if (playedBefore) PrefStore.SetInt("FirstPlay", 1);
         var user = User.get_instance()!;
         for (int n = 1; n <= finished; n++) user.FinishLevel(n, 3);
         user.Lifes = lives;
         PressPlay();
+        EngineLoop.Run(240);
         Assert.Contains(log.Lines, l => l.Message == "Play pressed on the start screen");
-        Assert.Equal(GameScenes.Game, SceneManager.GetActiveScene().name);
+        Assert.Equal(scene, SceneManager.GetActiveScene().name);
         Assert.Equal(level, PrefStore.GetInt("CurrentLevel"));
         Assert.Equal(1, PrefStore.GetInt("FirstPlay"));
         Assert.Equal(livesAfter, User.get_instance()!.Lifes);
         Assert.Empty(log.Errors);
-    }
-
-    [Fact]
-    public void Pressing_play_with_too_few_lives_opens_the_buy_life_panel()
-    {
-        PrefStore.SetInt("FirstPlay", 1);
-        User.get_instance()!.Lifes = 4;
-        PressPlay();
-        Assert.Equal(GameScenes.Start, SceneManager.GetActiveScene().name);
-        Assert.NotNull(UIManager.get_instance()!.GetComponentInChildren<BuyLifePanel>());
-        Assert.Equal(4, User.get_instance()!.Lifes);
     }
 
     [Fact]

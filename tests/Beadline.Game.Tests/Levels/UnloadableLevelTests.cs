@@ -30,7 +30,7 @@ public class UnloadableLevelTests : PackFixture
     [InlineData("level", "{\"level\":1,\"levelType\":2,\"colorNum\":3,\"ballNum\":-1,\"stars\":[1,2,3],\"gunPositions\":[{\"x\":\"0\",\"y\":\"0\"}]}", "ballNum: -1")]
     [InlineData("level", "null", "Could not load data")]
     [InlineData("level", "{\"level\":1,\"levelType\":2,\"colorNum\":1,\"ballNum\":40,\"stars\":[1,2,3],\"gunPositions\":[{\"x\":\"0\",\"y\":\"0\"}]}", "colorNum: 1")]
-    public void A_damaged_download_shows_a_notice_and_goes_back_to_the_start_screen(string pack, string text, string problem)
+    public void A_damaged_download_shows_a_notice_and_goes_back_to_the_map(string pack, string text, string problem)
     {
         ShipLevels(new Dictionary<int, string> { [1] = ShippedText("level") }, new Dictionary<int, string> { [1] = ShippedText("path") });
         Download(pack, new[] { Entry(1, text) });
@@ -45,7 +45,7 @@ public class UnloadableLevelTests : PackFixture
         Assert.False(GameManager.get_instance()!.levelLoaded);
         EngineLoop.Run(3);
 
-        Assert.Equal(GameScenes.Start, SceneManager.GetActiveScene().name);
+        Assert.Equal(GameScenes.Hall, SceneManager.GetActiveScene().name);
         var notices = NotifyPanel.get_instance()!;
         Assert.Equal(1, notices.Count);
         Assert.Equal("This level could not be loaded. Please try again later.", notices.GetComponentInChildren<Text>()!.text);
@@ -69,9 +69,10 @@ public class UnloadableLevelTests : PackFixture
 
         Object.FindObjectOfType<StartScene>()!.OnClickStart();
         Assert.Equal(7, user.Lifes);
-        EngineLoop.Run(5);
+        // The first play goes in behind the loading screen; the level that cannot be built sends the player to the map.
+        EngineLoop.Run(120);
 
-        Assert.Equal(GameScenes.Start, SceneManager.GetActiveScene().name);
+        Assert.Equal(GameScenes.Hall, SceneManager.GetActiveScene().name);
         Assert.Equal(12, user.Lifes);
     }
 }

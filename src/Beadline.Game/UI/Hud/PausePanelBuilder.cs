@@ -7,7 +7,8 @@ using Beadline.Engine.UI;
 namespace Beadline.UI.Hud;
 
 /// <summary>
-/// The "GamePausePanel" template: a parchment window with the sound and music switches, a card
+/// The "GamePausePanel" template: a parchment window with the sound and music switches and the
+/// settings button, a card
 /// warning that quitting costs the lives already spent (the heart), and the quit (red) and
 /// resume (green) buttons.
 /// </summary>
@@ -21,8 +22,10 @@ public static class PausePanelBuilder
         var panel = PanelStyle.Create<GamePausePanel>("GamePausePanel", WindowSize, UiKit.Term("Pause_Title", "Paused"));
         var win = panel.transform.Find("Win")!;
 
-        Switch(win, "BtnSound", SoundButtonType.Sound, HudIconArt.Sound, new Vector2(-110f, 200f));
-        Switch(win, "BtnMusic", SoundButtonType.Music, HudIconArt.Music, new Vector2(110f, 200f));
+        Switch(win, "BtnSound", SoundButtonType.Sound, HudIconArt.Sound, new Vector2(-200f, 200f));
+        Switch(win, "BtnMusic", SoundButtonType.Music, HudIconArt.Music, new Vector2(0f, 200f));
+        var settings = HudKit.RoundButton("BtnSetting", win, "blue", MapArt.Gear, 150f, new Vector2(200f, 200f));
+        settings.onClick.AddListener(() => UIManager.get_instance()?.ShowPanel(PanelType.Setting));
 
         var card = UiKit.Card("QuitCard", win, new Vector2(720f, 230f), new Vector2(0f, -20f));
         var heart = UiKit.Picture("Heart", card.transform, "ui/heart", new Vector2(-230f, 0f), new Vector2(170f, 170f));

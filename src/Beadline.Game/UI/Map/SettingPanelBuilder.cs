@@ -1,0 +1,36 @@
+using System.Numerics;
+using Beadline.Art;
+using Beadline.Core;
+using Beadline.Engine;
+using Beadline.UI.Hud;
+
+namespace Beadline.UI;
+
+/// <summary>The "SettingPanel" template: the sound and music switches side by side, the full-screen button under them, and the red quit button.</summary>
+public static class SettingPanelBuilder
+{
+    public static GameObject Build()
+    {
+        var panel = PanelStyle.Create<SettingPanel>("SettingPanel", new Vector2(860f, 760f), UiKit.Term("Setting", "Settings"));
+        var win = panel.transform.Find("Win")!;
+        Switch(win, "Sound", SoundButtonType.Sound, HudIconArt.Sound, new Vector2(-110f, 180f));
+        Switch(win, "Music", SoundButtonType.Music, HudIconArt.Music, new Vector2(110f, 180f));
+        var full = UiKit.BigButton("BtnFullScreen", win, "blue", new Vector2(560f, 120f), new Vector2(0f, -20f));
+        panel.txtFullScreen = UiKit.Label("Text", UiKit.FaceOf(full), string.Empty, 46, Vector2.Zero, new Vector2(520f, 90f), outline: UiKit.ButtonOutline("blue"));
+        panel.btnFullScreen = full;
+        var quit = UiKit.BigButton("BtnQuit", win, "red", new Vector2(420f, 120f), new Vector2(0f, -200f));
+        UiKit.Label("Text", UiKit.FaceOf(quit), UiKit.Term("QuitGame", "Quit game"), 48, Vector2.Zero, new Vector2(380f, 90f), outline: UiKit.ButtonOutline("red"));
+        panel.btnQuit = quit;
+        return panel.gameObject;
+    }
+
+    private static void Switch(Transform win, string name, SoundButtonType type, string glyph, Vector2 position)
+    {
+        var button = HudKit.RoundButton(name, win, "blue", glyph, 150f, position);
+        var off = UiKit.Picture("Off", button.transform, HudIconArt.Off, new Vector2(0f, 6f), new Vector2(110f, 110f));
+        var sw = button.gameObject.AddComponent<SoundSwitch>();
+        sw.type = type;
+        sw.off = off.gameObject;
+        sw.button = button;
+    }
+}
