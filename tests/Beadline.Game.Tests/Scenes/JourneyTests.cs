@@ -152,6 +152,8 @@ public class JourneyTests
     {
         var user = ProfileServices.Create();
         for (int n = 1; n < won; n++) user.FinishLevel(n, 3);
+        // The star chests of those levels were opened on earlier visits.
+        user.AddStar(-user.starChestNum);
         PrefStore.SetInt("CurrentLevel", won);
         int chestBefore = user.starChestNum;
         user.FinishLevel(won, 2);
@@ -174,6 +176,38 @@ public class JourneyTests
         Assert.Contains(log.Lines, l => l.Message == "Stars fly to the chest: 2");
         EngineLoop.Run(30);
         Assert.NotNull(Object.FindObjectOfType<PreLevelPanel>());
+        Assert.Empty(log.Errors);
+    }
+
+    [Theory]
+    [InlineData(4, 1, false)]
+    [InlineData(5, 6, true)]
+    public void The_welcome_back_opens_a_full_star_chest_and_the_path_chest_of_the_level_won_once(int won, int starsBefore, bool starChest)
+    {
+        var user = ProfileServices.Create();
+        for (int n = 1; n < won; n++) user.FinishLevel(n, 1);
+        user.AddStar(starsBefore - user.starChestNum);
+        PrefStore.SetInt("CurrentLevel", won);
+        if (starChest) user.AddStar(20 - starsBefore - 3);
+        user.FinishLevel(won, 3);
+        OpenMap();
+        var stars = PopupStars.get_instance()!;
+        RewardPanel? reward = null;
+        for (int i = 0; i < 600 && (reward = Object.FindObjectOfType<RewardPanel>()) is null; i++) EngineLoop.Tick();
+        Assert.NotNull(reward);
+        Assert.True(stars.Running);
+        reward!.btnClaim!.Click();
+        for (int i = 0; i < 600 && stars.Running; i++) EngineLoop.Tick();
+        Assert.False(stars.Running);
+        if (starChest) Assert.Equal(0, user.starChestNum);
+        else Assert.Equal(won, PrefStore.GetInt(StoreKeys.LevelChst));
+        EngineLoop.Run(30);
+        Assert.NotNull(Object.FindObjectOfType<PreLevelPanel>());
+
+        // Back on the map later: the same chest does not open again.
+        OpenMap();
+        for (int i = 0; i < 300; i++) EngineLoop.Tick();
+        Assert.Null(Object.FindObjectOfType<RewardPanel>());
         Assert.Empty(log.Errors);
     }
 
