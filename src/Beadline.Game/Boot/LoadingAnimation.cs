@@ -1,4 +1,5 @@
 using System.Collections;
+using Beadline.Chains;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Animation;
@@ -8,8 +9,6 @@ using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.Tweens;
 using Beadline.Engine.UI;
-using Beadline.Play;
-using Beadline.Profile;
 
 namespace Beadline.Boot;
 
@@ -82,7 +81,7 @@ public sealed class LoadingAnimation : Behaviour
     private IEnumerator CreateShooter()
     {
         yield return null;
-        int facade = User.get_instance()?.selectedShooter ?? 1;
+        int facade = Object.FindObjectOfType<ILevelEntry>()?.SelectedShooter ?? 1;
         if (circle is null || wormAnims.Count == 0) yield break;
         var template = wormAnims[Math.Clamp(facade - 1, 0, wormAnims.Count - 1)];
         wormSkeleton = Instantiate(template, circle);
@@ -99,7 +98,7 @@ public sealed class LoadingAnimation : Behaviour
             SetLamp(lights[lit++], true);
             yield return new WaitForSeconds(LampSeconds);
         }
-        while (GameManager.get_instance() is null) yield return null;
+        while (ChainRun.get_instance() is null) yield return null;
 
         circle?.SetParent(transform, true);
         doorLeft?.DOLocalMoveX(-DoorOpen, duration);
@@ -113,7 +112,7 @@ public sealed class LoadingAnimation : Behaviour
             wormSkeleton.GetComponent<AnimationPlayer>()?.SetAnimation(0, ShooterBurst, false);
             trail?.SetActive(true);
         }
-        int facade = User.get_instance()?.selectedShooter ?? 1;
+        int facade = Object.FindObjectOfType<ILevelEntry>()?.SelectedShooter ?? 1;
         if (facade == 3 && shooterEffect is not null)
         {
             yield return new WaitForSeconds(0.1f);

@@ -102,6 +102,8 @@ public sealed partial class User : SingletonMonoBehavior<User>, ILevelEntry
 
     void ILevelEntry.PayLevelEntry() => PayLevelEntry(LifeShop.CostLife);
 
+    int ILevelEntry.SelectedShooter => selectedShooter;
+
     /// <summary>Best stars of <paramref name="level"/>, 0 when it is not finished.</summary>
     public int LevelStar(int level) => level >= 1 && level <= levelStars.Count ? levelStars[level - 1] : 0;
 
