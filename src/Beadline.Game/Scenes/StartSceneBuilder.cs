@@ -26,6 +26,9 @@ public static class StartSceneBuilder
     {
         ProfileServices.Create();
         PlatformServices.Create();
+        // The packs open before the update may replace their files; downloads count from the next start.
+        AssetManager.GetOrCreate();
+        ResourcesUpdate.GetOrCreate();
         _ = new GameObject("AdsManager").AddComponent<AdsManager>();
         var art = ArtLibrary.Shared;
         BuildCamera();
