@@ -13,6 +13,8 @@ namespace Beadline.ContentServer;
 /// </summary>
 public static class PublishCommand
 {
+    private static readonly JsonSerializerOptions Readable = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public static int Run(CommandOptions options, TextWriter output)
     {
         string content = options.Required("content");
@@ -53,7 +55,7 @@ public static class PublishCommand
             foreach (var name in PackFolder.PackNames)
             {
                 var pack = published[name];
-                output.WriteLine(JsonSerializer.Serialize(new { pack = name, gameVersion, pack.dataVersion, pack.file, pack.size, pack.sha256 }));
+                output.WriteLine(JsonSerializer.Serialize(new { pack = name, gameVersion, pack.dataVersion, pack.file, pack.size, pack.sha256 }, Readable));
             }
             return 0;
         }
@@ -65,7 +67,7 @@ public static class PublishCommand
 
     private static int Fail(TextWriter output, string error)
     {
-        output.WriteLine(JsonSerializer.Serialize(new ErrorAnswer(Core.MessageText.Line(error))));
+        output.WriteLine(JsonSerializer.Serialize(new ErrorAnswer(Core.MessageText.Line(error)), Readable));
         return 1;
     }
 }
