@@ -22,7 +22,7 @@ public static class PackValidation
                 continue;
             }
             packs[name] = pack!;
-            foreach (var problem in ContentPackCheck.Problems(pack!, null)) problems.Add($"pack \"{name}\": {problem}");
+            foreach (var problem in new ContentPackCheck().Problems(pack!, null)) problems.Add($"pack \"{name}\": {problem}");
         }
         if (problems.Count > 0) return problems;
         var levels = packs[AssetManager.LevelPackName];

@@ -3,6 +3,7 @@ using Beadline.Boot;
 using Beadline.Engine;
 using Beadline.Engine.Net;
 using Beadline.Engine.Services;
+using Beadline.Levels;
 
 namespace Beadline.Sim;
 
@@ -24,7 +25,7 @@ public static class UpdateRun
         var errors = new List<string>();
         if (!SimDataFolder.TryUse(dataDir, errors))
             return new List<PackUpdateResult> { new("*", PackUpdateResult.Error, 0, string.Join("; ", errors)) };
-        var updater = ResourcesUpdate.GetOrCreate();
+        var updater = ResourcesUpdate.GetOrCreate(new ContentPackCheck());
         updater.serverUrl = server.TrimEnd('/');
         if (answerLimits is not null) updater.answerLimits = answerLimits;
         if (packLimits is not null) updater.packLimits = packLimits;

@@ -97,6 +97,7 @@ public class AssetManager : SingletonMonoBehavior<AssetManager>
                 keep(downloaded);
                 yield break;
             }
+            LogLoadError(name, why);
             SetAside(name, location, why);
         }
         if (shippedRead)
@@ -114,8 +115,8 @@ public class AssetManager : SingletonMonoBehavior<AssetManager>
     private static string? DownloadProblem(string location, string name, ContentPack? shipped, out ContentPack? downloaded)
     {
         if (!ContentPack.TryLoad(location, name, out downloaded, out var error)) return error;
-        var problems = ContentPackCheck.Problems(downloaded!, shipped, entries: false);
-        return problems.Count == 0 ? null : string.Join("; ", problems);
+        var missing = shipped is null ? new List<string>() : downloaded!.MissingEntries(shipped);
+        return missing.Count == 0 ? null : string.Join("; ", missing.Take(5)) + (missing.Count > 5 ? $"; and {missing.Count - 5} more" : "");
     }
 
     // A download that will not load must not take the game's data away: it is moved aside (kept

@@ -19,7 +19,7 @@ public static class PackInstall
     public static string TempFile(string name) => InstalledFile(name) + TempSuffix;
 
     /// <summary>Null when the file at <paramref name="temp"/> is the pack the answer promised and fit to use; otherwise why not.</summary>
-    public static string? Verify(string temp, string name, ResponseStruct answer)
+    public static string? Verify(string temp, string name, ResponseStruct answer, IContentPackCheck check)
     {
         var info = new FileInfo(temp);
         if (!info.Exists) return "the download left no file";
@@ -32,7 +32,7 @@ public static class PackInstall
         }
         if (!ContentPack.TryLoad(temp, name, out var pack, out string error)) return error;
         ContentPack.TryLoad(System.IO.Path.Combine(AssetManager.ShippedDataFolder, name), name, out var shipped, out _);
-        var problems = ContentPackCheck.Problems(pack!, shipped);
+        var problems = check.Problems(pack!, shipped);
         return problems.Count == 0 ? null : string.Join("; ", problems);
     }
 

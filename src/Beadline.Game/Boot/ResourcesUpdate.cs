@@ -25,6 +25,9 @@ public partial class ResourcesUpdate : SingletonMonoBehavior<ResourcesUpdate>
     /// <summary>The server asked, without a trailing slash; null asks nobody. Read from the settings when the updater wakes.</summary>
     public string? serverUrl;
 
+    /// <summary>What a download must pass before it is installed; without one nothing is installed.</summary>
+    public IContentPackCheck? packCheck;
+
     /// <summary>Bounds of the question.</summary>
     public HttpLimits answerLimits = new(TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(10), TimeSpan.FromSeconds(15), MaxAnswerBytes);
 
@@ -43,8 +46,12 @@ public partial class ResourcesUpdate : SingletonMonoBehavior<ResourcesUpdate>
     private bool started;
 
     /// <summary>The running updater, creating one on a new object kept across scene loads when none exists.</summary>
-    public static ResourcesUpdate GetOrCreate() =>
-        get_instance() ?? new Engine.GameObject(nameof(ResourcesUpdate)).AddComponent<ResourcesUpdate>();
+    public static ResourcesUpdate GetOrCreate(IContentPackCheck check)
+    {
+        var updater = get_instance() ?? new Engine.GameObject(nameof(ResourcesUpdate)).AddComponent<ResourcesUpdate>();
+        updater.packCheck = check;
+        return updater;
+    }
 
     protected override void Init()
     {
@@ -120,7 +127,7 @@ public partial class ResourcesUpdate : SingletonMonoBehavior<ResourcesUpdate>
         PackInstall.Discard(temp);
         var download = HttpFetch.Start(answer.url, packLimits, temp);
         yield return download;
-        string? error = download.error ?? PackInstall.Verify(temp, name, answer);
+        string? error = download.error ?? (packCheck is null ? "no check for downloaded packs" : PackInstall.Verify(temp, name, answer, packCheck));
         if (error is null)
         {
             Log.Info("Download Success. ----- " + name);

@@ -8,6 +8,7 @@ using Beadline.Engine.Rendering;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;
+using Beadline.Levels;
 using Beadline.Platform;
 using Beadline.Profile;
 using Beadline.Scenes.Dressing;
@@ -28,7 +29,7 @@ public static class StartSceneBuilder
         PlatformServices.Create();
         // The packs open before the update may replace their files; downloads count from the next start.
         AssetManager.GetOrCreate();
-        ResourcesUpdate.GetOrCreate();
+        ResourcesUpdate.GetOrCreate(new ContentPackCheck());
         _ = new GameObject("AdsManager").AddComponent<AdsManager>();
         var art = ArtLibrary.Shared;
         BuildCamera();

@@ -8,6 +8,7 @@ using Beadline.Engine.Net;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Game.Tests.ContentServer;
+using Beadline.Levels;
 using Microsoft.AspNetCore.Http;
 
 namespace Beadline.Game.Tests.Boot;
@@ -75,7 +76,7 @@ public abstract class UpdateFixture : PackFixture, IAsyncLifetime
     /// <summary>Runs the update to its end (or <paramref name="until"/>) against the fake server.</summary>
     protected ResourcesUpdate RunUpdate(Func<bool>? until = null)
     {
-        var updater = ResourcesUpdate.GetOrCreate();
+        var updater = ResourcesUpdate.GetOrCreate(new ContentPackCheck());
         updater.serverUrl = Server.Address;
         updater.answerLimits = ShortAnswer;
         updater.packLimits = ShortPack;

@@ -1,37 +1,29 @@
 using System.Globalization;
 using System.Text;
+using Beadline.Boot;
 using Beadline.Core;
-using Beadline.Levels;
 
-namespace Beadline.Boot;
+namespace Beadline.Levels;
 
 /// <summary>
 /// Whether a pack is fit to replace the shipped one: every entry reads as its loader reads it (level
 /// records and path files parse and pass their checks, configuration tables parse as their rows)
 /// and it holds every entry the shipped pack holds. Used on a download before it is installed, on
-/// an installed download at start, and by the content server before it publishes a pack.
+/// by the content server before it publishes a pack.
 /// </summary>
-public static class ContentPackCheck
+public sealed class ContentPackCheck : IContentPackCheck
 {
     /// <summary>Problems reported for one pack; the rest are counted.</summary>
     public const int MaxProblems = 5;
 
     /// <summary>The problems of <paramref name="pack"/> (empty when it is fit), at most <see cref="MaxProblems"/> + 1 lines.</summary>
-    public static List<string> Problems(ContentPack pack, ContentPack? shipped, bool entries = true)
+    public List<string> Problems(ContentPack pack, ContentPack? shipped)
     {
-        var problems = new List<string>();
-        if (shipped is not null)
+        var problems = shipped is null ? new List<string>() : pack.MissingEntries(shipped);
+        foreach (var name in pack.Names.Order(StringComparer.Ordinal))
         {
-            foreach (var name in shipped.Names.Order(StringComparer.Ordinal))
-                if (!pack.Contains(name)) problems.Add($"entry \"{MessageText.Clip(name)}\" of the shipped pack is missing");
-        }
-        if (entries)
-        {
-            foreach (var name in pack.Names.Order(StringComparer.Ordinal))
-            {
-                string? problem = EntryProblem(pack.name, name, pack.GetText(name)!);
-                if (problem is not null) problems.Add($"entry \"{MessageText.Clip(name)}\": {problem}");
-            }
+            string? problem = EntryProblem(pack.name, name, pack.GetText(name)!);
+            if (problem is not null) problems.Add($"entry \"{MessageText.Clip(name)}\": {problem}");
         }
         if (problems.Count > MaxProblems)
         {
