@@ -21,6 +21,18 @@ public static class PackInstall
     /// <summary>Null when the file at <paramref name="temp"/> is the pack the answer promised and fit to use; otherwise why not.</summary>
     public static string? Verify(string temp, string name, ResponseStruct answer, IContentPackCheck check)
     {
+        try
+        {
+            return Check(temp, name, answer, check);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
+    private static string? Check(string temp, string name, ResponseStruct answer, IContentPackCheck check)
+    {
         var info = new FileInfo(temp);
         if (!info.Exists) return "the download left no file";
         if (answer.size is long size && info.Length != size) return $"the download has {info.Length} bytes, the server announced {size}";
