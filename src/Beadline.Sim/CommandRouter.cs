@@ -12,6 +12,7 @@ public static class CommandRouter
         ["generate"] = GenerateCommand.Run,
         ["play"] = PlayCommand.Run,
         ["validate"] = ValidateCommand.Run,
+        ["update"] = UpdateCommand.Run,
     };
 
     public static IReadOnlyCollection<string> CommandNames => commands.Keys;

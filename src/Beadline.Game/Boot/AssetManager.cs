@@ -84,24 +84,55 @@ public class AssetManager : SingletonMonoBehavior<AssetManager>
     private IEnumerator LoadPack(string name, Action<ContentPack?> keep)
     {
         string location = PackLocation(name);
-        if (ContentPack.TryLoad(location, name, out var pack, out var error))
-        {
-            Log.Info($"Content pack \"{name}\" loaded from {location}");
-            keep(pack);
-            yield break;
-        }
-        LogLoadError(name, error);
         string shipped = System.IO.Path.Combine(ShippedDataFolder, name);
-        if (location != shipped && ContentPack.TryLoad(shipped, name, out pack, out error))
+        bool fromDownload = location != shipped;
+        bool shippedRead = ContentPack.TryLoad(shipped, name, out var shippedPack, out var shippedError);
+        if (fromDownload)
         {
-            // A damaged download must not take the game's data away: the shipped copy stands in.
-            Log.Warning($"Content pack \"{name}\": the download is unusable, using the shipped copy");
-            keep(pack);
+            string? why = DownloadProblem(location, name, shippedPack, out var downloaded);
+            if (why is null)
+            {
+                Log.Info($"Content pack \"{name}\" loaded from {location}");
+                keep(downloaded);
+                yield break;
+            }
+            LogLoadError(name, why);
+            SetAside(name, location, why);
+        }
+        if (shippedRead)
+        {
+            Log.Info($"Content pack \"{name}\" loaded from {shipped}");
+            keep(shippedPack);
             yield break;
         }
-        if (location != shipped) LogLoadError(name, error);
+        LogLoadError(name, shippedError);
         keep(null);
         yield return null;
+    }
+
+    // Why the installed download cannot stand in for the shipped pack, or null when it can.
+    private static string? DownloadProblem(string location, string name, ContentPack? shipped, out ContentPack? downloaded)
+    {
+        if (!ContentPack.TryLoad(location, name, out downloaded, out var error)) return error;
+        var missing = shipped is null ? new List<string>() : downloaded!.MissingEntries(shipped);
+        return missing.Count == 0 ? null : string.Join("; ", missing.Take(5)) + (missing.Count > 5 ? $"; and {missing.Count - 5} more" : "");
+    }
+
+    // A download that will not load must not take the game's data away: it is moved aside (kept
+    // for a look, never deleted) and its version key cleared so the next update fetches it again.
+    private static void SetAside(string name, string location, string why)
+    {
+        string aside = location + PackInstall.RejectedSuffix;
+        try
+        {
+            File.Move(location, aside, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            aside = "(could not be moved: " + e.Message + ")";
+        }
+        PrefStore.DeleteKey(DataVersionKey(name));
+        Log.Warning($"Content pack \"{name}\": the download is unusable ({MessageText.Line(why)}); set aside as {aside}, using the shipped copy");
     }
 
     private static void LogLoadError(string name, string error) =>

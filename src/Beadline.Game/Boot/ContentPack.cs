@@ -44,6 +44,10 @@ public sealed class ContentPack
 
     public bool Contains(string assetName) => texts.ContainsKey(assetName);
 
+    /// <summary>One line per entry of <paramref name="shipped"/> this pack lacks (a download must hold them all).</summary>
+    public List<string> MissingEntries(ContentPack shipped) => shipped.Names.Where(n => !Contains(n)).Order(StringComparer.Ordinal)
+        .Select(n => $"entry \"{MessageText.Clip(n)}\" of the shipped pack is missing").ToList();
+
     /// <summary>Opens the pack file at <paramref name="path"/>; false with the reason when it is missing or not a pack.</summary>
     public static bool TryLoad(string path, string name, out ContentPack? pack, out string error)
     {

@@ -9,6 +9,7 @@ using Beadline.Engine.Rendering;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;
+using Beadline.Levels;
 using Beadline.Platform;
 using Beadline.Profile;
 using Beadline.Scenes.Dressing;
@@ -27,6 +28,9 @@ public static class StartSceneBuilder
     {
         ProfileServices.Create();
         PlatformServices.Create();
+        // The packs open before the update may replace their files; downloads count from the next start.
+        AssetManager.GetOrCreate();
+        ResourcesUpdate.GetOrCreate(new ContentPackCheck());
         _ = new GameObject("AdsManager").AddComponent<AdsManager>();
         // The content packs load while the title plays, so the map's first frame does not wait for them.
         AssetManager.GetOrCreate();

@@ -178,7 +178,10 @@ public sealed class PlayCommandTests : IDisposable
     public void A_level_whose_downloaded_path_file_is_broken_ends_as_an_error_at_once_instead_of_running_out_the_clock()
     {
         string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
-        File.WriteAllBytes(Path.Combine(data, "path"), Beadline.Boot.ContentPack.Build(new[] { KeyValuePair.Create("1", "[]") }));
+        // A whole path pack (a download must hold every shipped entry) whose level 1 is broken.
+        Assert.True(Beadline.Boot.ContentPack.TryLoad(Path.Combine(AppContext.BaseDirectory, "Data", "path"), "path", out var shipped, out _));
+        var entries = shipped!.Names.Select(n => KeyValuePair.Create(n, n == "1" ? "[]" : shipped.GetText(n)!));
+        File.WriteAllBytes(Path.Combine(data, "path"), Beadline.Boot.ContentPack.Build(entries));
         File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"ints\":{\"" + StoreKeys.DataVersion("path", 103) + "\":1},\"floats\":{},\"strings\":{}}");
         var (code, lines, _) = Run("play", "--level", "1", "--bot", "--seconds", "20", "--data-dir", data);
 

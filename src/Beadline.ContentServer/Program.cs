@@ -1,0 +1,3 @@
+using Beadline.ContentServer;
+
+return await CommandLine.RunAsync(args, Console.Out).ConfigureAwait(false);
