@@ -25,6 +25,9 @@ public sealed partial class GameManager
     /// <summary>The tutorial manager's second booster lesson, when the level has tutorials.</summary>
     public void TutorialSecondTime() => TutorialManager.get_instance()?.SecondTime();
 
+    /// <summary>The tutorial manager's guided booster press (its booster window's OK), when the level has tutorials.</summary>
+    public void TutorialClickOk() => TutorialManager.get_instance()?.OnClickOk();
+
     /// <summary>Tells the quests a level was passed; no quests yet.</summary>
     public void QuestLevelPassed()
     {

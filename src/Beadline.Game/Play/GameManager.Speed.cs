@@ -47,6 +47,7 @@ public sealed partial class GameManager
         if (!IsUsingBooster && !BallsBacking && Array.IndexOf(BoosterTutorialLevels, level) >= 0 && !shooterBusy && TutorialCheckTutorialShow())
         {
             TutorialSecondTime();
+            TutorialClickOk();
             needNotify = true;
         }
         else
