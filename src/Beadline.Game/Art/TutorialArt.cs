@@ -29,7 +29,7 @@ public static class TutorialArt
     };
 
     /// <summary>The shade of the spotlight, the same as its dark bands.</summary>
-    public static readonly SKColor Shade = new(5, 8, 26, 184);
+    public static readonly SKColor Shade = new(5, 8, 26, 199);
 
     private static readonly SKPoint A = new(-20, 70), C = new(260, 40), B = new(500, 150);
 

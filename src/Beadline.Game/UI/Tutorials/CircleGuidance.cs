@@ -26,7 +26,7 @@ public sealed class CircleGuidance : Behaviour, ICanvasRaycastFilter
     /// <summary>z of the spotlight in the HUD, in front of everything there.</summary>
     public const float PanelZ = -900f;
 
-    public static readonly Color ShadeColor = new(0.02f, 0.03f, 0.1f, 0.72f);
+    public static readonly Color ShadeColor = new(0.02f, 0.03f, 0.1f, 0.78f);
 
     /// <summary>The live spotlight, if any.</summary>
     public static CircleGuidance? current;
@@ -63,6 +63,8 @@ public sealed class CircleGuidance : Behaviour, ICanvasRaycastFilter
         guidance.hole.raycastTarget = true;
         guidance.hole.preserveAspect = false;
         guidance.arrow = UiKit.Picture(ArrowName, rt, TutorialArt.Hand, size: new Vector2(150f, 150f)).rectTransform;
+        // The hand hangs over the target, its fingertip pointing down at it.
+        guidance.arrow!.localEulerAngles = new Vector3(0f, 0f, 180f);
         return guidance;
     }
 
@@ -92,8 +94,8 @@ public sealed class CircleGuidance : Behaviour, ICanvasRaycastFilter
         screenRadius = _Slider / unitsPerPixel;
         Layout(self.rect);
         if (arrow is null) return;
-        float top = _Center.Y + _Slider + arrow.sizeDelta.Y * 0.45f;
-        arrow.localPosition = new Vector3(_Center.X + arrow.sizeDelta.X * 0.12f, top, 0f);
+        float top = _Center.Y + _Slider + arrow.sizeDelta.Y * 0.5f;
+        arrow.localPosition = new Vector3(_Center.X - arrow.sizeDelta.X * 0.05f, top, 0f);
         arrow.DOLocalMoveY(top + ArrowBob, ArrowBobSeconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 

@@ -31,6 +31,11 @@ public class TutorialGuideTests
         t.PressWhereAsked(); // the booster window's OK
         Assert.True(t.Run.Until(() => t.Guide.spotlight is not null, 10f));
         var spot = t.Guide.spotlight!;
+        // The run stays paused while the step waits, also past the goal dialog's start of the run.
+        int head = gm.levelInfos[0].ballsOnPath[0].indexInPathArray;
+        t.Run.Seconds(3f);
+        Assert.False(gm.running);
+        Assert.Equal(head, gm.levelInfos[0].ballsOnPath[0].indexInPathArray);
 
         // Beside the circle lies the next bar button, in the middle the playfield: both are shaded off.
         var beside = spot.screenCenter + new Vector2(spot.screenRadius + 8f, 0f);
