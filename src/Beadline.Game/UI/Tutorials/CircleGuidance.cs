@@ -94,7 +94,7 @@ public sealed class CircleGuidance : Behaviour, ICanvasRaycastFilter
         screenRadius = _Slider / unitsPerPixel;
         Layout(self.rect);
         if (arrow is null) return;
-        float top = _Center.Y + _Slider + arrow.sizeDelta.Y * 0.5f;
+        float top = _Center.Y + _Slider + arrow.sizeDelta.Y * 0.46f;
         arrow.localPosition = new Vector3(_Center.X - arrow.sizeDelta.X * 0.05f, top, 0f);
         arrow.DOLocalMoveY(top + ArrowBob, ArrowBobSeconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
