@@ -35,7 +35,7 @@ public sealed record PlayOutcome
     /// <summary>Boosters started from the bar in the run.</summary>
     public int BoostersUsed { get; init; }
 
-    /// <summary>Tutorial windows shown in the run; null when the run had no tutorials (no <c>--data-dir</c>).</summary>
+    /// <summary>Tutorial windows shown in the run; null when the run had no tutorials (they come with <c>--data-dir</c> and <c>--bot</c>).</summary>
     public int? Tutorials { get; init; }
 
     /// <summary>The run's <c>--ads</c> value, or null when it had no platform bridge.</summary>

@@ -15,8 +15,8 @@ using Beadline.UI.Tutorials;
 namespace Beadline.Sim;
 
 /// <summary>
-/// One headless level run: a fresh engine context (memory store, or the data folder's with the
-/// tutorials that profile has coming), a fake
+/// One headless level run: a fresh engine context (memory store, or the data folder's, where the
+/// bot also meets the tutorials that profile has coming), a fake
 /// clock that moves 1/60 s with every frame, <see cref="Rand"/> seeded), the level scene loaded as
 /// the game loads it for a level given on the command line, then frames until the level is won
 /// (and its end-of-level scoring is done), lost (the continue offer opens: the run never
@@ -40,8 +40,9 @@ public static class PlayRun
         LaunchSettings.Level = options.Level;
         LaunchSettings.Seed = options.Seed;
         LaunchSettings.Autoplay = options.Bot;
-        // A run on a player's profile meets the tutorials that profile has coming.
-        LaunchSettings.Tutorials = options.DataDir is not null;
+        // A run on a player's profile meets the tutorials that profile has coming, when someone
+        // plays who can answer them (the bot); a run without the bot goes untutored.
+        LaunchSettings.Tutorials = options.DataDir is not null && options.Bot;
 
         var outcome = new PlayOutcome { Level = options.Level, Seed = options.Seed };
         var extraErrors = new List<string>();
