@@ -13,7 +13,8 @@ namespace Beadline.Scenes;
 /// Builds the level's tutorial manager "TutorialManager" over the HUD: the illustrated window
 /// "TutorialWin" (a content holder and the play button "BtnPlay") and the booster window
 /// "BoosterWin" (one picture per bar button, the booster's name and description, and "BtnOk"),
-/// each over a shade that keeps presses off the playfield; and registers the windows' contents.
+/// each over a shade that keeps presses off the playfield; gives the HUD's guide point an
+/// invisible press target; and registers the windows' contents.
 /// </summary>
 public static class TutorialBuilder
 {
@@ -53,6 +54,14 @@ public static class TutorialBuilder
             guide.OnClickOk();
         });
         guide.okButton = ok.gameObject;
+
+        // The guide point takes a press where a guided step spotlights it (it shows nothing itself).
+        if (hud.transform.Find(GameUI.GuideTargetPositionName) is { } point && point.gameObject.GetComponent<Image>() is null)
+        {
+            var target = point.gameObject.AddComponent<Image>();
+            target.color = new Color(1f, 1f, 1f, 0f);
+            target.raycastTarget = true;
+        }
 
         root.gameObject.SetActive(true);
         return guide;

@@ -110,7 +110,12 @@ public sealed partial class TutorialGuide
             case Step.Booster when guideIndex == 1:
                 if (boosterIndex < AimedBoosters) ShowNextGuide();
                 HudLinks.PressBooster(boosterIndex);
-                if (boosterIndex >= AimedBoosters) HideTutorial();
+                if (boosterIndex >= AimedBoosters)
+                {
+                    HideTutorial();
+                    // The run waits for the booster's end; a press the bar refused has none to wait for.
+                    if (GameManager.get_instance() is { IsUsingBooster: false } gm) gm.running = true;
+                }
                 break;
             case Step.Booster:
             case Step.FirstShot:
@@ -167,11 +172,7 @@ public sealed partial class TutorialGuide
         point.SetActive(true);
         var z = point.transform.position.Z;
         point.transform.position = new Vector3(world.X, world.Y, z);
-        if (point.GetComponent<Image>() is { } image) return image;
-        var added = point.AddComponent<Image>();
-        added.color = new Beadline.Engine.Rendering.Color(1f, 1f, 1f, 0f);
-        added.raycastTarget = true;
-        return added;
+        return point.GetComponent<Image>();
     }
 
     private static Image? BoosterButtonImage(int n)

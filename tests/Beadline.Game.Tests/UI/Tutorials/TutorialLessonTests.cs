@@ -55,4 +55,19 @@ public class TutorialLessonTests
         var boss = gm.Boss!;
         Assert.True(t.Run.Until(() => boss.currentHP <= boss.maxHP - 2f, 5f), $"the boss has {boss.currentHP} of {boss.maxHP}");
     }
+
+    [Fact]
+    public void ARefusedBoosterPressOnLevelTwelveDoesNotLeaveTheRunPausedForever()
+    {
+        var t = new TutorialRun(12);
+        var gm = t.Run.Manager;
+        Assert.True(t.Run.Until(() => t.Guide.guiding, 10f));
+        t.PressWhereAsked(); // OK
+        // Nothing to make the twister from: the bar refuses the guided press.
+        gm.config.boosterTornado = null;
+        t.PressWhereAsked();
+        Assert.False(t.Guide.guiding);
+        Assert.False(gm.IsUsingBooster);
+        Assert.True(gm.running);
+    }
 }
