@@ -9,6 +9,7 @@ using Beadline.Engine;
 using Beadline.Engine.Content;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
+using Beadline.Engine.Tweens;
 using Beadline.Engine.UI;
 using Beadline.Platform;
 using Beadline.Play;
@@ -144,6 +145,7 @@ public sealed partial class TutorialGuide : TutorialManager
             if (boosterTitle is not null) boosterTitle.text = UiKit.Term("Booster_" + name, name);
             if (boosterText is not null) boosterText.text = UiKit.Term("Booster_" + name + "_Des", string.Empty);
         }
+        PopIn(row.type == 1 ? tutorialWin : boosterWin);
         guiding = true;
         Shows++;
         if (maxGuideLevel < currentLevel && !tutorialEnded)
@@ -212,6 +214,17 @@ public sealed partial class TutorialGuide : TutorialManager
         boosterWin?.SetActive(false);
         playButton?.SetActive(false);
         okButton?.SetActive(false);
+    }
+
+    /// <summary>Time the window's plate takes to spring open.</summary>
+    public const float PopSeconds = 0.3f;
+
+    private static void PopIn(GameObject? window)
+    {
+        if (window?.transform.Find("Plate") is not { } plate) return;
+        plate.DOKill();
+        plate.localScale = new Vector3(0.6f, 0.6f, 1f);
+        plate.DOScale(1f, PopSeconds).SetEase(Ease.OutBack);
     }
 
     private void SendProgress(bool over) => AnalyticsManager.OnEventByArgs(AnalyticsEvent,
