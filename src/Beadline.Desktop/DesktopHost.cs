@@ -114,6 +114,7 @@ public static class DesktopHost
         LaunchSettings.Autoplay = options.Autoplay;
         LaunchSettings.Ads = options.Ads ?? LaunchSettings.AdsSimulated;
         LaunchSettings.Mute = options.Mute;
+        LaunchSettings.Tutorials = true;
         SoundManager.ApplyStoredSettings();
 
         Log.Info($"Beadline {Application.version} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}");

@@ -9,14 +9,14 @@ namespace Beadline.Sim;
 /// <summary>
 /// Listens to a level run: counts shots and destroyed balls, and with an output writes one JSON
 /// line per event (<c>ballDestroyed</c>, <c>combo</c>, <c>score</c>, <c>state</c>, <c>powerUp</c>,
-/// <c>win</c>, <c>lose</c>, and the creatures' <c>bombs</c>, <c>fireworms</c>, <c>flowerShown</c>,
+/// <c>win</c>, <c>lose</c>, the tutorials' <c>tutorialShow</c> and <c>tutorialHide</c>, and the creatures' <c>bombs</c>, <c>fireworms</c>, <c>flowerShown</c>,
 /// <c>flowerHidden</c>, <c>flowerHit</c>, <c>dragonfly</c>), each with the game time <c>t</c> in
 /// seconds since the listener was made (the start of the run).
 /// </summary>
 public sealed class PlayListener
 {
     private readonly TextWriter? output;
-    private readonly onEventFunc onShoot, onBallDestroy, onScore, onWin, onLose;
+    private readonly onEventFunc onShoot, onBallDestroy, onScore, onWin, onLose, onTutorialShow, onTutorialHide;
     private readonly Action<int> onCombo;
     private readonly Action<PowerUpType> onPowerUp;
     private readonly double startTime = Time.timeAsDouble;
@@ -34,6 +34,8 @@ public sealed class PlayListener
         onScore = (_, p) => Write("score", "score", p is int s ? s : 0);
         onWin = (_, _) => Write("win");
         onLose = (_, _) => WriteLose();
+        onTutorialShow = (_, _) => Write("tutorialShow");
+        onTutorialHide = (_, _) => Write("tutorialHide");
         onCombo = combo => Write("combo", "combo", combo);
         onPowerUp = type => Write("powerUp", "type", type.ToString());
     }
@@ -52,6 +54,8 @@ public sealed class PlayListener
         events.register(GameEventType.Score, onScore);
         events.register(GameEventType.Win, onWin);
         events.register(GameEventType.Lose, onLose);
+        events.register(GameEventType.TutorialShow, onTutorialShow);
+        events.register(GameEventType.TutorialHide, onTutorialHide);
     }
 
     /// <summary>

@@ -21,6 +21,7 @@ public sealed record PlayOptions
     public int Seed { get; init; } = 1;
     public double Seconds { get; init; } = DefaultSeconds;
     public bool Bot { get; init; }
+    /// <summary>The profile's folder; with <see cref="Bot"/>, the run also meets the tutorials that profile has coming.</summary>
     public string? DataDir { get; init; }
     public string? LevelFile { get; init; }
     public string? PathFile { get; init; }

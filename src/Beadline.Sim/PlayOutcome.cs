@@ -35,6 +35,9 @@ public sealed record PlayOutcome
     /// <summary>Boosters started from the bar in the run.</summary>
     public int BoostersUsed { get; init; }
 
+    /// <summary>Tutorial windows shown in the run; null when the run had no tutorials (they come with <c>--data-dir</c> and <c>--bot</c>).</summary>
+    public int? Tutorials { get; init; }
+
     /// <summary>The run's <c>--ads</c> value, or null when it had no platform bridge.</summary>
     public string? Ads { get; init; }
 
@@ -73,6 +76,7 @@ public sealed record PlayOutcome
             ["errors"] = Errors,
         };
         if (withBoosters) line["boostersUsed"] = BoostersUsed;
+        if (Tutorials is { } shown) line["tutorials"] = shown;
         if (withThresholds) line["starThresholds"] = StarThresholds;
         if (Ads is not null)
         {

@@ -10,11 +10,13 @@ using Beadline.Platform;
 using Beadline.Play;
 using Beadline.Profile;
 using Beadline.Scenes;
+using Beadline.UI.Tutorials;
 
 namespace Beadline.Sim;
 
 /// <summary>
-/// One headless level run: a fresh engine context (memory store or the data folder's, a fake
+/// One headless level run: a fresh engine context (memory store, or the data folder's, where the
+/// bot also meets the tutorials that profile has coming), a fake
 /// clock that moves 1/60 s with every frame, <see cref="Rand"/> seeded), the level scene loaded as
 /// the game loads it for a level given on the command line, then frames until the level is won
 /// (and its end-of-level scoring is done), lost (the continue offer opens: the run never
@@ -38,6 +40,9 @@ public static class PlayRun
         LaunchSettings.Level = options.Level;
         LaunchSettings.Seed = options.Seed;
         LaunchSettings.Autoplay = options.Bot;
+        // A run on a player's profile meets the tutorials that profile has coming, when someone
+        // plays who can answer them (the bot); a run without the bot goes untutored.
+        LaunchSettings.Tutorials = options.DataDir is not null && options.Bot;
 
         var outcome = new PlayOutcome { Level = options.Level, Seed = options.Seed };
         var extraErrors = new List<string>();
@@ -183,6 +188,7 @@ public static class PlayRun
             StarThresholds = live && gm!.levelData?.stars is { } stars ? stars.ToArray() : Array.Empty<int>(),
             Continues = live ? gm!.continueCounter : 0,
             Adverts = viewer?.Adverts ?? 0,
+            Tutorials = LaunchSettings.Tutorials ? (TutorialManager.get_instance() as TutorialGuide)?.Shows ?? 0 : null,
             AllocBytesPerFrame = frames > 1 && framesStart != 0 ? allocated / (double)(frames - 1) : 0,
         };
     }

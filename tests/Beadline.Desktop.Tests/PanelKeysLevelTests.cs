@@ -8,6 +8,7 @@ using Beadline.Play;
 using Beadline.Profile;
 using Beadline.Scenes;
 using Beadline.UI;
+using Beadline.UI.Tutorials;
 
 namespace Beadline.Desktop.Tests;
 
@@ -32,6 +33,28 @@ public class PanelKeysLevelTests
         GameScenes.Register();
         SceneManager.LoadScene(GameScenes.Game);
         Assert.True(EngineLoop.RunUntil(() => GameManager.get_instance() is { rollingEnd: true }, 60 * 30), "the chains never rolled in");
+    }
+
+    // A tutorial window's button takes Enter once it shows: the booster window's OK goes on to
+    // the spotlit booster button, and Esc opens no pause menu while the tutorial guides.
+    [Fact]
+    public void EnterWorksTheTutorialWindowsButton()
+    {
+        EngineContext.Reset(seed: 1);
+        Screen.width = 1280;
+        Screen.height = 720;
+        LaunchSettings.Tutorials = true;
+        PrefStore.SetInt(StoreKeys.CurrentLevel, 8);
+        GameScenes.Register();
+        SceneManager.LoadScene(GameScenes.Game);
+        Assert.True(EngineLoop.RunUntil(() => TutorialManager.get_instance() is TutorialGuide { okButton.activeInHierarchy: true }, 60 * 30), "the booster window never offered OK");
+        var guide = (TutorialGuide)TutorialManager.get_instance()!;
+        var key = new PanelKeys();
+        Press(key);
+        Assert.False(GameUI.get_instance()!.PauseMenuOpen);
+        Press(key, KeyCode.Return);
+        Assert.False(guide.boosterWin!.activeSelf);
+        Assert.True(guide.guiding);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Beadline.Core;
 /// How the program was asked to start, as far as the game cares: the host fills it from its
 /// command line before the first frame, the game reads it (the loader for <see cref="Level"/>, the
 /// bot for <see cref="Autoplay"/>, the platform bridge for <see cref="Ads"/>). Headless runs and
-/// tests leave the defaults: no level, no bot, simulated adverts, sound on; a fresh engine
+/// tests leave the defaults: no level, no bot, simulated adverts, sound on, no tutorials; a fresh engine
 /// context brings them back.
 /// </summary>
 public static class LaunchSettings
@@ -32,6 +32,12 @@ public static class LaunchSettings
     /// <summary><see cref="AdsSimulated"/> or <see cref="AdsNone"/>.</summary>
     public static string Ads { get; set; } = AdsSimulated;
 
+    /// <summary>
+    /// True when level scenes get their tutorials: the game always; a headless run only when it
+    /// plays on a player's profile (a plain rules run or a test fixture goes on untutored).
+    /// </summary>
+    public static bool Tutorials { get; set; }
+
     /// <summary>True when the program was started with sound and music off.</summary>
     public static bool Mute { get; set; }
 
@@ -43,5 +49,6 @@ public static class LaunchSettings
         Autoplay = false;
         Ads = AdsSimulated;
         Mute = false;
+        Tutorials = false;
     }
 }

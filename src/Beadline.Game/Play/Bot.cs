@@ -15,8 +15,9 @@ namespace Beadline.Play;
 /// touches a chain. Each time the shooter may fire (also once while its last shot is still on its way)
 /// it simulates where a straight shot towards every candidate point would land (see
 /// <see cref="ChooseShot"/>) and takes the best; its choices depend only on the level's state,
-/// so a seeded run replays identically. It waits while the level is not in play (entry, a panel,
-/// a tutorial step, the continue offer, a won or drained level): it never answers a panel, so a
+/// so a seeded run replays identically. A tutorial step that waits gets its press where it asks
+/// (see <see cref="BotTutorial"/>). It waits while the level is not in play (entry, a panel,
+/// the continue offer, a won or drained level): it never answers a panel, so a
 /// lost run ends at the continue offer unless someone else acts on it.
 /// </summary>
 public sealed partial class Bot : Behaviour
@@ -48,6 +49,12 @@ public sealed partial class Bot : Behaviour
     /// <summary>The bot's use of the booster bar.</summary>
     private readonly BotBoosters boosters = new();
 
+    /// <summary>The bot's presses of tutorial steps.</summary>
+    private readonly BotTutorial tutorial = new();
+
+    /// <summary>Presses of tutorial steps made so far.</summary>
+    public int TutorialPresses => tutorial.Presses;
+
     /// <summary>Booster presses made so far.</summary>
     public int BoosterPresses => boosters.Presses;
 
@@ -70,7 +77,7 @@ public sealed partial class Bot : Behaviour
     public static bool PointerHeld => FindObjectOfType<Bot>() is { } bot && Exists(bot) && bot.HoldsPointer;
 
     /// <summary>See <see cref="PointerHeld"/>.</summary>
-    public bool HoldsPointer => phase is Phase.Pressed or Phase.MovePressed || LevelRunsForTheBot();
+    public bool HoldsPointer => phase is Phase.Pressed or Phase.MovePressed || tutorial.Holding || LevelRunsForTheBot();
 
     private static bool LevelRunsForTheBot()
     {
@@ -120,6 +127,7 @@ public sealed partial class Bot : Behaviour
                 phase = Phase.Idle;
                 return;
         }
+        if (tutorial.Step()) return;
         if (boosters.Step(PlayerControl.instance is { } gun ? gun.transform.position : Vector3.Zero)) return;
         if (!MayAct(out var shooter)) return;
 
@@ -154,6 +162,7 @@ public sealed partial class Bot : Behaviour
         // Leave no button or key held behind for whoever plays next.
         if (phase is Phase.Pressed or Phase.MovePressed) Input.SetButton(0, false);
         if (phase == Phase.SwapPressed) Input.SetKey(KeyCode.Space, false);
+        tutorial.Release();
     }
 
     /// <summary>Puts the pointer on the world point <paramref name="world"/> and presses the primary button.</summary>

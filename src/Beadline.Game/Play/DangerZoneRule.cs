@@ -40,6 +40,7 @@ internal static class DangerZoneRule
         if (!gm.IsUsingBooster && !gm.BallsBacking && Array.IndexOf(BoosterTutorialLevels, gm.level) >= 0 && !shooterBusy && gm.TutorialCheckTutorialShow())
         {
             gm.TutorialSecondTime();
+            gm.TutorialClickOk();
             gm.needNotify = true;
         }
         else

@@ -31,6 +31,9 @@ public sealed partial class GameManager
     /// <summary>The tutorial manager's second booster lesson, when the level has tutorials.</summary>
     public void TutorialSecondTime() => TutorialManager.get_instance()?.SecondTime();
 
+    /// <summary>The tutorial manager's guided booster press (its booster window's OK), when the level has tutorials.</summary>
+    public void TutorialClickOk() => TutorialManager.get_instance()?.OnClickOk();
+
     /// <summary>
     /// A dragonfly, made from <see cref="dragonfly"/> under the HUD, flies from a destroyed dragonfly
     /// ball at <paramref name="position"/> to the HUD's target icon. A run without a HUD has nowhere

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Beadline.Core;
 
 namespace Beadline.Play;
@@ -18,6 +19,15 @@ public abstract class TutorialManager : SingletonMonoBehavior<TutorialManager>
     /// <summary>The second booster lesson, shown when the chains are about to win.</summary>
     public abstract void SecondTime();
 
+    /// <summary>The booster window's OK: the guided press of the booster button.</summary>
+    public abstract void OnClickOk();
+
     /// <summary>Hides the tutorial (the level is won or lost meanwhile).</summary>
     public abstract void HideTutorial();
+
+    /// <summary>
+    /// Where the waiting step wants the player's press, in screen pixels (the window's button or
+    /// the spotlight's hole); null while nothing can be pressed yet.
+    /// </summary>
+    public abstract Vector2? PressPoint { get; }
 }

@@ -25,7 +25,7 @@ namespace Beadline.Scenes;
 /// "TwisterRotation", the scene's advert service, the HUD with its score bar and the panel manager, the game manager (which
 /// loads the current level as it wakes: chains "Path" + i, roads, markers and holes), the four
 /// bosses "Boss0" … "Boss3" (disabled; a boss level enables its own), and the
-/// shooter with its gun markers "LevelInfo/PlayerPositions". A level given on the command line
+/// shooter with its gun markers "LevelInfo/PlayerPositions", and, when the game runs with tutorials, the tutorial manager over the HUD. A level given on the command line
 /// becomes the stored current level first. The scarab rush comes before the game manager (its
 /// streak decides the bombs), the flower and the fireworm managers after it. Behind the loading
 /// screen the screen announces the level when it hands over; loaded without it (tests, a direct
@@ -58,7 +58,7 @@ public static class GameSceneBuilder
         BuildBattleCanvas();
         _ = new GameObject(TwisterRotationName);
         _ = new GameObject("AdsManager").AddComponent<AdsManager>();
-        GameHudBuilder.Build(art);
+        var hud = GameHudBuilder.Build(art);
         ScoreBarBuilder.Attach(art);
         // The streak is read as the level places its bombs; the flower draws its first wait from
         // the level run's own random sequence, after the level is built.
@@ -67,6 +67,7 @@ public static class GameSceneBuilder
         _ = new GameObject(FlowerName).AddComponent<FlowerManager>();
         _ = new GameObject(FirewormName).AddComponent<FirewormManager>();
         var shooter = ShooterBuilder.Build(art);
+        if (gm.levelLoaded && LaunchSettings.Tutorials) TutorialBuilder.Build(hud);
         // The map this level returns to: its own chapter, and the next after a chapter's last level.
         UI.ChapterPageBuilder.Prepare(MapLayout.ChapterOf(CurrentLevel()));
         if (MapLayout.ChapterOf(CurrentLevel() + 1) != MapLayout.ChapterOf(CurrentLevel())) UI.ChapterPageBuilder.Prepare(MapLayout.ChapterOf(CurrentLevel() + 1));

@@ -62,7 +62,8 @@ public sealed partial class GameUI
         yield return new WaitForSeconds(DialogSlideSeconds);
         yield return new WaitForSeconds(DialogGoneSeconds);
 
-        Manager?.StartGame();
+        // A tutorial that showed meanwhile keeps the run paused; hiding it starts the run.
+        if (!HudLinks.TutorialGuiding()) Manager?.StartGame();
         mask?.gameObject.SetActive(false);
         if (dialog is not null) Destroy(dialog);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Beadline.Play;
 
 namespace Beadline.Game.Tests.Balls;
@@ -9,11 +10,17 @@ internal sealed class TestTutorial : TutorialManager
 
     public int SecondTimes { get; private set; }
 
+    public int Oks { get; private set; }
+
     public int Hidden { get; private set; }
 
     public override bool CheckTutorialShow() => WantsToShow;
 
     public override void SecondTime() => SecondTimes++;
 
+    public override void OnClickOk() => Oks++;
+
     public override void HideTutorial() => Hidden++;
+
+    public override Vector2? PressPoint => null;
 }
