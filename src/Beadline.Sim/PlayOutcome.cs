@@ -35,6 +35,9 @@ public sealed record PlayOutcome
     /// <summary>Boosters started from the bar in the run.</summary>
     public int BoostersUsed { get; init; }
 
+    /// <summary>Pet skills fired in the run.</summary>
+    public int PetSkills { get; init; }
+
     /// <summary>The run's <c>--ads</c> value, or null when it had no platform bridge.</summary>
     public string? Ads { get; init; }
 
@@ -52,9 +55,9 @@ public sealed record PlayOutcome
 
     /// <summary>
     /// The final line; <paramref name="withThresholds"/> adds <c>starThresholds</c> and
-    /// <paramref name="withBoosters"/> (a run given boosters) <c>boostersUsed</c>.
+    /// <paramref name="withBoosters"/> (a run given boosters) <c>boostersUsed</c>, <paramref name="withPet"/> (a run with a pet) <c>petSkills</c>.
     /// </summary>
-    public Dictionary<string, object> ToLine(bool withThresholds, bool withBoosters = false)
+    public Dictionary<string, object> ToLine(bool withThresholds, bool withBoosters = false, bool withPet = false)
     {
         var line = new Dictionary<string, object>
         {
@@ -73,6 +76,7 @@ public sealed record PlayOutcome
             ["errors"] = Errors,
         };
         if (withBoosters) line["boostersUsed"] = BoostersUsed;
+        if (withPet) line["petSkills"] = PetSkills;
         if (withThresholds) line["starThresholds"] = StarThresholds;
         if (Ads is not null)
         {

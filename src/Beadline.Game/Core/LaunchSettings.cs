@@ -35,6 +35,9 @@ public static class LaunchSettings
     /// <summary>True when the program was started with sound and music off.</summary>
     public static bool Mute { get; set; }
 
+    /// <summary>The selected pet may play in a level (the simulator leaves it out unless asked).</summary>
+    public static bool Pets { get; set; } = true;
+
     /// <summary>Back to the defaults (no level, no bot, simulated adverts, not muted).</summary>
     public static void Reset()
     {
@@ -43,5 +46,6 @@ public static class LaunchSettings
         Autoplay = false;
         Ads = AdsSimulated;
         Mute = false;
+        Pets = true;
     }
 }
