@@ -47,6 +47,7 @@ public sealed partial class Bot : Behaviour
 
     /// <summary>The bot's use of the booster bar.</summary>
     private readonly BotBoosters boosters = new();
+    private readonly BotPet pet = new();
 
     /// <summary>Booster presses made so far.</summary>
     public int BoosterPresses => boosters.Presses;
@@ -126,7 +127,7 @@ public sealed partial class Bot : Behaviour
                 phase = Phase.Idle;
                 return;
         }
-        if (boosters.Step(PlayerControl.instance is { } gun ? gun.transform.position : Vector3.Zero)) return;
+        if (boosters.Step(PlayerControl.instance is { } gun ? gun.transform.position : Vector3.Zero) || pet.Step()) return;
         if (!MayAct(out var shooter)) return;
 
         var choice = ChooseShot();
