@@ -14,8 +14,13 @@ public static class PetArt
     public const int PetCount = 3;
     public const string Orb = "pet/orb", OrbFill = "pet/orb_fill", OrbShine = "pet/orb_shine", EnergyCore = "pet/energy_core";
 
-    /// <summary>Size of the orb's liquid at scale 1, in world units.</summary>
+    /// <summary>Size of the orb's liquid, in world units.</summary>
     public const float OrbFillSize = 0.96f;
+
+    /// <summary>Pictures of the liquid from a sliver to full ("pet/orb_fill/1" … "pet/orb_fill/24").</summary>
+    public const int OrbFillLevels = 24;
+
+    public static string OrbFillLevel(int k) => OrbFill + "/" + k.ToString(CultureInfo.InvariantCulture);
 
     private static readonly ShooterPart[][] parts = BuildLayouts();
 
@@ -35,10 +40,12 @@ public static class PetArt
             foreach (var spec in Specs(pet)) jobs.Add((PartName(pet, spec.Path), spec));
         var drawn = new Sprite[jobs.Count];
         Parallel.For(0, jobs.Count, i => drawn[i] = ShooterPaint.Render(jobs[i].Name, jobs[i].Spec));
-        return new List<Sprite>(drawn)
+        var list = new List<Sprite>(drawn)
         {
-            PetOrbArt.BuildOrb(Orb), PetOrbArt.BuildFill(OrbFill), PetOrbArt.BuildShine(OrbShine), PetOrbArt.BuildCore(EnergyCore),
+            PetOrbArt.BuildOrb(Orb), PetOrbArt.BuildShine(OrbShine), PetOrbArt.BuildCore(EnergyCore),
         };
+        list.AddRange(PetOrbArt.BuildFillLevels(OrbFill, OrbFillLevels));
+        return list;
     }
 
     private static ShooterPartSpec[] Specs(int pet) => pet switch

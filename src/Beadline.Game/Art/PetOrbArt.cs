@@ -18,8 +18,27 @@ internal static class PetOrbArt
         using (var deep = ArtDraw.Stroke(GoldDeep, 2.5f)) c.DrawCircle(m, m, m - 2.5f, deep);
     });
 
-    public static Sprite BuildFill(string name) => Square(name, 96, c =>
+    /// <summary>
+    /// The liquid as <paramref name="count"/> pictures of one texture, each its lower part up to
+    /// k / count of its height, standing on their bottom edge: the orb shows its charge by picture.
+    /// </summary>
+    public static List<Sprite> BuildFillLevels(string prefix, int count)
     {
+        const int px = 96;
+        var texture = SkiaCanvasTexture.Render(prefix, px, px, DrawFill);
+        var list = new List<Sprite>(count);
+        for (int k = 1; k <= count; k++)
+        {
+            int h = Math.Max(1, (int)MathF.Round(px * k / (float)count));
+            list.Add(new Sprite(prefix + "/" + k.ToString(System.Globalization.CultureInfo.InvariantCulture), texture, new RectInt(0, px - h, px, h), new System.Numerics.Vector2(0.5f, 0f), Ppu));
+        }
+        return list;
+    }
+
+    private static void DrawFill(SKCanvas c)
+    {
+        using var clip = Ellipse(48f, 48f, 47f, 47f);
+        c.ClipPath(clip, antialias: true);
         using var liquid = new SKPaint
         {
             IsAntialias = true,
@@ -31,7 +50,7 @@ internal static class PetOrbArt
         c.DrawCircle(30f, 60f, 6f, bubble);
         c.DrawCircle(62f, 40f, 4f, bubble);
         c.DrawCircle(48f, 78f, 3f, bubble);
-    });
+    }
 
     public static Sprite BuildShine(string name) => Square(name, Size, c =>
     {

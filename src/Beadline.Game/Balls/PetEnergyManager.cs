@@ -3,6 +3,7 @@ using System.Numerics;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Animation;
+using Beadline.Engine.Rendering;
 using Beadline.Engine.Routines;
 using Beadline.Engine.Storage;
 using Beadline.Engine.Tweens;
@@ -100,7 +101,7 @@ public sealed partial class PetEnergyManager : EnergyManager
         for (int i = 0; i < pets.Count; i++) pets[i].gameObject.SetActive(i == petIndex);
         pet = pets[petIndex];
         energyImageRect = pet.transform.Find(FillPath);
-        if (energyImageRect is not null) imageSize = new Vector2(energyImageRect.localScale.X, energyImageRect.localScale.Y);
+        if (fillLevels.Count > 0) imageSize = fillLevels[^1].WorldSize;
         SetFill(0f);
         yield return new WaitForSeconds(IdleDelay);
         pet.Complete += entry =>
@@ -117,17 +118,20 @@ public sealed partial class PetEnergyManager : EnergyManager
 
     private bool DisplayShown => displayReady && pet is not null && pet.gameObject.activeSelf;
 
-    /// <summary>The fill at <paramref name="fraction"/> of its full height, standing on its base.</summary>
+    /// <summary>The liquid's pictures from a sliver to full: the fill shows the charge by picture, standing on its base.</summary>
+    public List<Sprite> fillLevels = new();
+
+    /// <summary>The fill at <paramref name="fraction"/> of its full height.</summary>
     private void SetFill(float fraction)
     {
-        if (energyImageRect is null) return;
-        energyImageRect.localScale = new Vector3(imageSize.X, imageSize.Y * fraction, 1f);
-        var at = energyImageRect.localPosition;
-        energyImageRect.localPosition = new Vector3(at.X, -0.5f * imageSize.Y * (1f - fraction) * FillUnit, at.Z);
+        if (energyImageRect?.GetComponent<SpriteRenderer>() is not { } fill || fillLevels.Count == 0) return;
+        int k = (int)MathF.Round(Math.Clamp(fraction, 0f, 1f) * fillLevels.Count);
+        fill.enabled = k > 0;
+        if (k > 0) fill.sprite = fillLevels[k - 1];
     }
 
-    /// <summary>Height of the fill's picture at scale 1, in its parent's units.</summary>
-    public float FillUnit = 1f;
+    /// <summary>The fill's height now, in world units (0 when empty).</summary>
+    public float FillHeight => energyImageRect?.GetComponent<SpriteRenderer>() is { enabled: true, sprite: { } s } ? s.WorldSize.Y : 0f;
 
     /// <summary>One energy stream has reached the orb.</summary>
     public void OnCollectEnergy()

@@ -13,7 +13,7 @@ using static Beadline.Engine.Animation.ProceduralAnimators;
 namespace Beadline.Scenes;
 
 /// <summary>
-/// Builds the level's pet: the energy manager "EnergyManager" at the lower left of the playfield
+/// Builds the level's pet: the energy manager "EnergyManager" at the lower right of the playfield
 /// with one display per pet ("Pet0" … "Pet2", each a drawn companion over its energy orb
 /// "Orb - Blue/Image - Mask/Image"), the input cover on the HUD, and the looks of the energy
 /// stream, the energy ball and the colour ball. It also registers the pets' runs after a won
@@ -23,11 +23,11 @@ public static class PetBuilder
 {
     public const string ObjectName = "EnergyManager", MaskName = "PetMask";
 
-    /// <summary>Where the pet sits, beside the playfield's lower left corner.</summary>
-    public static readonly Vector3 Place = new(-8.7f, -4.55f, -1f);
+    /// <summary>Where the pet sits, beside the playfield's lower right corner.</summary>
+    public static readonly Vector3 Place = new(9.1f, -4.75f, -1f);
 
     /// <summary>The orb's place on a display (the energy streams fly there).</summary>
-    public static readonly Vector3 OrbOffset = new(0.95f, -0.35f, 0f);
+    public static readonly Vector3 OrbOffset = new(-1.05f, -0.2f, 0f);
 
     public const string SortingLayer = "Effect";
     public const int SparkCount = 5;
@@ -49,7 +49,7 @@ public static class PetBuilder
         var target = GameObject.CreateChild("EnergyTarget", go.transform);
         target.transform.localPosition = OrbOffset;
         manager.energyTarget = target.transform;
-        manager.FillUnit = PetArt.OrbFillSize;
+        for (int k = 1; k <= PetArt.OrbFillLevels; k++) manager.fillLevels.Add(art.Get(PetArt.OrbFillLevel(k)));
         manager.effectEnergy = EnergyStream(art);
         manager.effectEnergyBall = EnergyBall(art);
         manager.colorBall = ColorBall(art);
@@ -69,7 +69,8 @@ public static class PetBuilder
         Sprite(orb, art.Get(PetArt.Orb), 10);
         var maskGo = GameObject.CreateChild("Image - Mask", orb.transform);
         var fill = GameObject.CreateChild("Image", maskGo.transform);
-        Sprite(fill, art.Get(PetArt.OrbFill), 11);
+        fill.transform.localPosition = new Vector3(0f, -0.5f * PetArt.OrbFillSize, 0f);
+        Sprite(fill, art.Get(PetArt.OrbFillLevel(PetArt.OrbFillLevels)), 11);
         var shine = GameObject.CreateChild("Shine", orb.transform);
         Sprite(shine, art.Get(PetArt.OrbShine), 12);
         var player = root.AddComponent<AnimationPlayer>();
