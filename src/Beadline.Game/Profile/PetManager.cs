@@ -55,15 +55,18 @@ public sealed class PetManager : Singleton<PetManager>
         string error = string.Empty;
         if (!string.IsNullOrEmpty(stored) && LevelJson.TryParse<Dictionary<string, Pet>>(stored, out var pets, out error) && pets is not null)
         {
-            // The table decides the order; a stored pet the table no longer lists is dropped.
+            // The table decides the order; a stored pet the table no longer lists is dropped, and
+            // a pet the table gained since is added locked.
             foreach (var row in rows)
-                if (pets.TryGetValue(row.id, out var pet)) dictPets[row.id] = pet;
+                dictPets[row.id] = pets.TryGetValue(row.id, out var pet) ? pet : new Pet { id = row.id, name = row.name };
             if (DragonGranted() && dictPets.TryGetValue(SecondPetId, out var second) && second.locked) UnlockSecondPet();
             foreach (var pet in dictPets.Values)
                 if (pet.giftHours < HoursLimit) pet.giftHours *= 60;
             return;
         }
         if (!string.IsNullOrEmpty(stored)) Log.Error("Pets: the stored pets cannot be read: " + error);
+        // Without a table there is nothing to keep: a later load with the table starts fresh.
+        if (rows.Count == 0) return;
         for (int i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
