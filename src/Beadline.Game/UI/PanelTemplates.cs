@@ -16,6 +16,7 @@ public static class PanelTemplates
         (PanelType.BuyLife, BuyLifePanelBuilder.Build),
         (PanelType.Reward, RewardPanelBuilder.Build),
         (PanelType.FreeCoin, FreeCoinPanelBuilder.Build),
+        (PanelType.Pet, PetPanelBuilder.Build),
     };
 
     /// <summary>Registers every known template that is not registered yet (a fresh engine context forgets them).</summary>
