@@ -5,7 +5,7 @@ using static Beadline.Art.ShooterPaint;
 
 namespace Beadline.Art;
 
-/// <summary>Pet 2: a pale lilac pony with a rainbow mane and tail (it throws the colour ball).</summary>
+/// <summary>Pet 2: a pale lilac pony with a rainbow mane behind its head and a rainbow tail (it throws the colour ball).</summary>
 internal static class HorsePetArt
 {
     private static readonly SKColor Light = new(0xFF, 0xF4, 0xFF);
@@ -20,10 +20,10 @@ internal static class HorsePetArt
     public static ShooterPartSpec[] Specs() => new ShooterPartSpec[]
     {
         new("Shadow", -0.9f, -1.05f, 0.9f, -0.7f, new Vector2(0f, -0.88f), 0, c => Ground(c, 0f, -0.88f, 0.75f)),
-        new("Tail", 0.2f, -0.95f, 1.2f, 0.1f, new Vector2(0.4f, -0.6f), 1, DrawTail),
+        new("Tail", 0.05f, -1.05f, 1.45f, 0.45f, new Vector2(0.4f, -0.6f), 1, DrawTail),
         new("Body", -0.7f, -1f, 0.7f, 0.15f, new Vector2(0f, -0.45f), 2, DrawBody),
         new("Head", -0.75f, -0.3f, 0.75f, 1.15f, new Vector2(0f, 0.22f), 4, DrawHead),
-        new("Head/Mane", -0.85f, -0.2f, -0.1f, 1.1f, new Vector2(-0.35f, 0.5f), 5, DrawMane),
+        new("Head/Mane", -1.05f, -0.45f, 0.3f, 1.35f, new Vector2(-0.35f, 0.5f), 3, DrawMane),
     };
 
     private static void Stripes(SKCanvas canvas, ReadOnlySpan<Vector2> spine, float width)
@@ -70,5 +70,5 @@ internal static class HorsePetArt
     }
 
     private static void DrawMane(SKCanvas canvas) =>
-        Stripes(canvas, new Vector2[] { new(-0.1f, 0.95f), new(-0.45f, 0.8f), new(-0.6f, 0.35f), new(-0.5f, -0.05f) }, 0.6f);
+        Stripes(canvas, new Vector2[] { new(0.1f, 0.92f), new(-0.25f, 0.9f), new(-0.5f, 0.72f), new(-0.64f, 0.42f), new(-0.66f, 0.05f) }, 0.55f);
 }

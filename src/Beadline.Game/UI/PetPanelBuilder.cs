@@ -55,7 +55,7 @@ public static class PetPanelBuilder
         var face = UiKit.FaceOf(item.btnUpgrade);
         UiKit.Picture("Gem", face, "ui/gem", new Vector2(-70f, 0f), new Vector2(56f, 56f));
         item.txtUpgradeCost = UiKit.Label("TxtCost", face, "", 40, new Vector2(30f, 0f), new Vector2(150f, 70f), outline: UiKit.ButtonOutline("orange"));
-        item.maxLevelMark = UiKit.Label("MaxLevel", owned, UiKit.Term("MaxLevel", "Max level"), 36, new Vector2(-90f, -60f), new Vector2(260f, 80f)).gameObject;
+        item.maxLevelMark = UiKit.Caption("MaxLevel", owned, UiKit.Term("MaxLevel", "Max level"), 36, new Vector2(-90f, -60f), new Vector2(260f, 80f)).gameObject;
         item.btnSelect = UiKit.BigButton("BtnSelect", owned, "blue", new Vector2(170f, 96f), new Vector2(130f, -60f));
         UiKit.Label("Text", UiKit.FaceOf(item.btnSelect), UiKit.Term("Pet_Select", "Use"), 40, Vector2.Zero, new Vector2(140f, 70f),
             outline: UiKit.ButtonOutline("blue"));
