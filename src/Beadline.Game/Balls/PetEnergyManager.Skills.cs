@@ -1,5 +1,6 @@
 using System.Numerics;
 using Beadline.Engine;
+using Beadline.Engine.Services;
 using Beadline.Engine.Tweens;
 
 namespace Beadline.Balls;
@@ -21,6 +22,7 @@ public sealed partial class PetEnergyManager
     private void StartSkill()
     {
         SkillsFired++;
+        Log.Info("Pet skill " + petIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
         switch (petIndex)
         {
             case 0:

@@ -137,6 +137,8 @@ public sealed partial class PetEnergyManager : EnergyManager
     public void OnCollectEnergy()
     {
         if (!DisplayShown) return;
+        // A stream still under way when the level is won would start a skill over the win.
+        if (GameManager.get_instance() is { gameState: GameState.Win }) return;
         pet!.SetAnimation(0, AnimCharge, false);
         if (launched) return;
         slider = MathF.Min(slider + ballEnergyValue, 1f);
