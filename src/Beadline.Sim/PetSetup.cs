@@ -6,13 +6,13 @@ using Beadline.Profile;
 namespace Beadline.Sim;
 
 /// <summary>
-/// Readies the profile for a run with a pet: the levels before the played one (at least five) are
+/// Readies the profile for a run with a pet: the levels before the played one (at least six) are
 /// won with a star, so that removed balls charge the pet, and pet N (1 to 3) is owned at the given
 /// level and selected.
 /// </summary>
 public static class PetSetup
 {
-    public const int FinishedLevels = 5;
+    public const int FinishedLevels = 6;
 
     public static bool TryGive(int level, int pet, int petLevel, List<string> errors)
     {
