@@ -64,12 +64,20 @@ public sealed class PetItem : Behaviour
         btnUpgrade?.gameObject.SetActive(!locked && !top);
         maxLevelMark?.SetActive(!locked && top);
         if (txtUpgradeCost is not null) txtUpgradeCost.text = pets.UpgradeCost(id).ToString(CultureInfo.InvariantCulture);
-        if (txtSkill is not null) txtSkill.text = Localization.Get("Pet_Skill_Energy") + "\n+" + (pet.level * 3 - 3).ToString(CultureInfo.InvariantCulture) + "%";
+        if (txtSkill is not null) txtSkill.text = SkillText(pet.level, top);
         bool chosen = !locked && PetManager.SelectedPet() == i;
         selectedMark?.SetActive(chosen);
         btnSelect?.gameObject.SetActive(!locked && !chosen);
         if (display is not null) display.alpha = locked ? 0.45f : 1f;
         ShowTimer();
+    }
+
+    /// <summary>The skill's extra energy at this level and, below the top, at the next: 3 % a level above the first.</summary>
+    public static string SkillText(int level, bool top)
+    {
+        string now = "+" + (level * 3 - 3).ToString(CultureInfo.InvariantCulture) + "%";
+        string next = top ? "" : "  >  +" + (level * 3).ToString(CultureInfo.InvariantCulture) + "%";
+        return Localization.Get("Pet_Skill_Energy") + "\n" + now + next;
     }
 
     protected override void Update() => ShowTimer();

@@ -83,6 +83,7 @@ public class PetPanelTests : UiFixture
         Assert.Equal("Level 2", items[0].txtLevel!.text);
         Assert.Equal("300", items[0].txtUpgradeCost!.text);
         Assert.True(items[0].levelUpTip!.activeSelf);
+        Assert.EndsWith("+3%  >  +6%", items[0].txtSkill!.text);
         RunFor(0.4f);
         Assert.False(items[0].levelUpTip!.activeSelf);
 
@@ -90,6 +91,7 @@ public class PetPanelTests : UiFixture
         items[0].Init(0);
         Assert.False(items[0].btnUpgrade!.gameObject.activeSelf);
         Assert.True(items[0].maxLevelMark!.activeSelf);
+        Assert.EndsWith("\n+27%", items[0].txtSkill!.text);
     }
 
     [Fact]
