@@ -211,13 +211,6 @@ public sealed class PetManager : Singleton<PetManager>
     /// <summary>The pet chosen for play, its index in the table.</summary>
     public static int SelectedPet() => PrefStore.GetInt(StoreKeys.SelectedPet, 0);
 
-    /// <summary>Opens the pet system to the player ("PetAvailable").</summary>
-    public void OpenPetSystem()
-    {
-        petSystemAvailable = true;
-        PrefStore.SetInt(StoreKeys.PetAvailable, 1);
-    }
-
     public void SaveData() => PrefStore.SetString(petsDataKey, LevelJson.Serialize(dictPets));
 
     private static int Gems() => User.get_instance()?.Gem ?? PrefStore.GetInt(StoreKeys.Gem, 0);
