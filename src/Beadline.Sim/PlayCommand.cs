@@ -7,7 +7,8 @@ namespace Beadline.Sim;
 /// "ballsDestroyed":…,"frames":…,"gameSeconds":…,"wallSeconds":…,"gameVersion":…,"errors":[…]}</c>;
 /// with <c>--events</c> one line per event comes first and the final line adds
 /// <c>"starThresholds":[a,b,c]</c>; with <c>--boosters N</c> (N of every booster in the profile
-/// beforehand) it carries <c>"boostersUsed"</c>, the boosters started from the bar; with <c>--ads</c>
+/// beforehand) it carries <c>"boostersUsed"</c>, the boosters started from the bar; with <c>--pet N</c>
+/// <c>"petSkills"</c>, the pet skills fired; with <c>--ads</c>
 /// it adds <c>"ads"</c>, <c>"continues"</c> and <c>"adverts"</c>. Exits 1 when the run failed or
 /// logged an error, 2 on bad options.
 /// </summary>
@@ -22,7 +23,7 @@ public static class PlayCommand
             return 2;
         }
         var outcome = PlayRun.Execute(options, options.Events ? output : null);
-        JsonLine.Write(output, outcome.ToLine(options.Events, options.Boosters is not null));
+        JsonLine.Write(output, outcome.ToLine(options.Events, options.Boosters is not null, options.Pet is not null));
         return outcome.Failed ? 1 : 0;
     }
 }

@@ -4,12 +4,13 @@ namespace Beadline.Sim;
 
 /// <summary>
 /// Options of one headless level run: <c>--level N [--seed S] [--seconds T] [--bot] [--data-dir DIR]
-/// [--level-file F --path-file F] [--script FILE] [--events] [--boosters N] [--ads simulated|closed|none]</c>.
+/// [--level-file F --path-file F] [--script FILE] [--events] [--boosters N] [--ads simulated|closed|none]
+/// [--pet N [--pet-level L]]</c>.
 /// </summary>
 public sealed record PlayOptions
 {
     public const string Usage =
-        "usage: play --level N [--seed S] [--seconds T] [--bot | --script FILE] [--data-dir DIR] [--level-file F --path-file F] [--events] [--boosters N] [--ads simulated|closed|none]";
+        "usage: play --level N [--seed S] [--seconds T] [--bot | --script FILE] [--data-dir DIR] [--level-file F --path-file F] [--events] [--boosters N] [--ads simulated|closed|none] [--pet N [--pet-level L]]";
 
     /// <summary>Values of <c>--ads</c>: the simulated plug-in's cards watched to the end, closed as early as they allow, or no plug-in.</summary>
     public const string AdsWatched = "simulated", AdsClosed = "closed", AdsNone = "none";
@@ -30,6 +31,12 @@ public sealed record PlayOptions
 
     /// <summary>Stock of each booster the profile is given before the run; null leaves the profile as it is.</summary>
     public int? Boosters { get; init; }
+
+    /// <summary>The pet (1 to 3) the profile owns and plays with; null: no pet in the run.</summary>
+    public int? Pet { get; init; }
+
+    /// <summary>The pet's level.</summary>
+    public int PetLevel { get; init; } = 1;
 
     /// <summary>
     /// <see cref="AdsWatched"/>, <see cref="AdsClosed"/> or <see cref="AdsNone"/>: the run has a
@@ -75,6 +82,12 @@ public sealed record PlayOptions
                     break;
                 case "--boosters" when TryInt(value, out int stock) && stock >= 0:
                     options = options with { Boosters = stock };
+                    break;
+                case "--pet" when TryInt(value, out int pet) && pet >= 1:
+                    options = options with { Pet = pet };
+                    break;
+                case "--pet-level" when TryInt(value, out int petLevel) && petLevel >= 1:
+                    options = options with { PetLevel = petLevel };
                     break;
                 case "--ads" when value is AdsWatched or AdsClosed or AdsNone:
                     options = options with { Ads = value };

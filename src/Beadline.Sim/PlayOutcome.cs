@@ -38,6 +38,9 @@ public sealed record PlayOutcome
     /// <summary>Tutorial windows shown in the run; null when the run had no tutorials (they come with <c>--data-dir</c> and <c>--bot</c>).</summary>
     public int? Tutorials { get; init; }
 
+    /// <summary>Pet skills fired in the run.</summary>
+    public int PetSkills { get; init; }
+
     /// <summary>The run's <c>--ads</c> value, or null when it had no platform bridge.</summary>
     public string? Ads { get; init; }
 
@@ -55,9 +58,9 @@ public sealed record PlayOutcome
 
     /// <summary>
     /// The final line; <paramref name="withThresholds"/> adds <c>starThresholds</c> and
-    /// <paramref name="withBoosters"/> (a run given boosters) <c>boostersUsed</c>.
+    /// <paramref name="withBoosters"/> (a run given boosters) <c>boostersUsed</c>, <paramref name="withPet"/> (a run with a pet) <c>petSkills</c>.
     /// </summary>
-    public Dictionary<string, object> ToLine(bool withThresholds, bool withBoosters = false)
+    public Dictionary<string, object> ToLine(bool withThresholds, bool withBoosters = false, bool withPet = false)
     {
         var line = new Dictionary<string, object>
         {
@@ -77,6 +80,7 @@ public sealed record PlayOutcome
         };
         if (withBoosters) line["boostersUsed"] = BoostersUsed;
         if (Tutorials is { } shown) line["tutorials"] = shown;
+        if (withPet) line["petSkills"] = PetSkills;
         if (withThresholds) line["starThresholds"] = StarThresholds;
         if (Ads is not null)
         {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using Beadline.Balls;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Scenes;
@@ -57,6 +58,9 @@ public static class PlayRun
         }
 
         if (options.Boosters is int stock) GiveBoosters(options.Level, stock);
+        LaunchSettings.Pets = options.Pet is not null;
+        if (options.Pet is int pet && !PetSetup.TryGive(options.Level, pet, options.PetLevel, extraErrors))
+            return outcome with { Errors = extraErrors, WallSeconds = wall.Elapsed.TotalSeconds };
         GameScenes.Register();
         if (options.Ads is null) return PlayLevel(options, log, clock, outcome, extraErrors, script, events, wall);
         LaunchSettings.Ads = options.Ads == PlayOptions.AdsNone ? LaunchSettings.AdsNone : LaunchSettings.AdsSimulated;
@@ -185,6 +189,7 @@ public static class PlayRun
             GameVersion = Global.get_instance().version,
             Errors = errors,
             BoostersUsed = live ? BoostersStarted(gm!) : 0,
+            PetSkills = (EnergyManager.get_instance() as PetEnergyManager)?.SkillsFired ?? 0,
             StarThresholds = live && gm!.levelData?.stars is { } stars ? stars.ToArray() : Array.Empty<int>(),
             Continues = live ? gm!.continueCounter : 0,
             Adverts = viewer?.Adverts ?? 0,

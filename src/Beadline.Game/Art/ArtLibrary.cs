@@ -65,6 +65,7 @@ public sealed class ArtLibrary
         var loose = new List<Sprite>[6];
         var ballArt = Task.Run(BallArt.BuildAll);
         var shooterArt = Task.Run(ShooterArt.Build);
+        var petArt = Task.Run(PetArt.Build);
         var bossArt = Task.Run(BossArt.Build);
         var hudArt = Task.Run(HudArt.Build);
         var creatureArt = Task.Run(CreatureArt.Build);
@@ -86,6 +87,7 @@ public sealed class ArtLibrary
         library.Add(StartArt.BuildTitle(sets));
         foreach (var sprite in ballArt.Result) library.Add(sprite);
         foreach (var sprite in shooterArt.Result) library.Add(sprite);
+        foreach (var sprite in petArt.Result) library.Add(sprite);
         foreach (var sprite in bossArt.Result) library.Add(sprite);
         foreach (var sprite in hudArt.Result) library.Add(sprite);
         foreach (var sprite in creatureArt.Result) library.Add(sprite);

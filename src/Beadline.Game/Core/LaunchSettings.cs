@@ -41,6 +41,9 @@ public static class LaunchSettings
     /// <summary>True when the program was started with sound and music off.</summary>
     public static bool Mute { get; set; }
 
+    /// <summary>The selected pet may play in a level (the simulator leaves it out unless asked).</summary>
+    public static bool Pets { get; set; } = true;
+
     /// <summary>Back to the defaults (no level, no bot, simulated adverts, not muted).</summary>
     public static void Reset()
     {
@@ -50,5 +53,6 @@ public static class LaunchSettings
         Ads = AdsSimulated;
         Mute = false;
         Tutorials = false;
+        Pets = true;
     }
 }

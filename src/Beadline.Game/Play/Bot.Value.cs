@@ -90,7 +90,7 @@ public sealed partial class Bot
                 // Unbreakable kinds stay where they are: a colour ball on them is thrown away.
                 return hit.Unbreakable ? MismatchValue : CountAlike(hit) * 150f + urgency;
             case BallType.Energy:
-                return BlastValue * 0.6f + urgency;
+                return BotPet.EnergyValue(gm, hit.Position) + urgency;
             case BallType.DelayBomb:
                 return BlastValue * 0.5f + urgency * 1.3f;
         }

@@ -48,6 +48,7 @@ public sealed partial class Bot : Behaviour
 
     /// <summary>The bot's use of the booster bar.</summary>
     private readonly BotBoosters boosters = new();
+    private readonly BotPet pet = new();
 
     /// <summary>The bot's presses of tutorial steps.</summary>
     private readonly BotTutorial tutorial = new();
@@ -128,7 +129,7 @@ public sealed partial class Bot : Behaviour
                 return;
         }
         if (tutorial.Step()) return;
-        if (boosters.Step(PlayerControl.instance is { } gun ? gun.transform.position : Vector3.Zero)) return;
+        if (boosters.Step(PlayerControl.instance is { } gun ? gun.transform.position : Vector3.Zero) || pet.Step()) return;
         if (!MayAct(out var shooter)) return;
 
         var choice = ChooseShot();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Beadline.Art;
 using Beadline.Audio;
+using Beadline.Balls;
 using Beadline.Boot;
 using Beadline.Bosses;
 using Beadline.Core;
@@ -27,7 +28,8 @@ namespace Beadline.Scenes;
 /// bosses "Boss0" … "Boss3" (disabled; a boss level enables its own), and the
 /// shooter with its gun markers "LevelInfo/PlayerPositions", and, when the game runs with tutorials, the tutorial manager over the HUD. A level given on the command line
 /// becomes the stored current level first. The scarab rush comes before the game manager (its
-/// streak decides the bombs), the flower and the fireworm managers after it. Behind the loading
+/// streak decides the bombs), the flower and the fireworm managers after it, and the pet
+/// ("EnergyManager") once the player's progress or the level lets it play. Behind the loading
 /// screen the screen announces the level when it hands over; loaded without it (tests, a direct
 /// load) the game manager announces it itself. A level that cannot be loaded leaves the meadow and
 /// the HUD without roads or shooter.
@@ -67,6 +69,7 @@ public static class GameSceneBuilder
         _ = new GameObject(FlowerName).AddComponent<FlowerManager>();
         _ = new GameObject(FirewormName).AddComponent<FirewormManager>();
         var shooter = ShooterBuilder.Build(art);
+        if (LaunchSettings.Pets && PetEnergyManager.PetPlays(Global.MaxLevel(), Global.get_instance().CurrentLevel)) PetBuilder.Build(art);
         if (gm.levelLoaded && LaunchSettings.Tutorials) TutorialBuilder.Build(hud);
         // The map this level returns to: its own chapter, and the next after a chapter's last level.
         UI.ChapterPageBuilder.Prepare(MapLayout.ChapterOf(CurrentLevel()));

@@ -21,6 +21,7 @@ public static class PanelTemplates
         (PanelType.PreLevel, PreLevelPanelBuilder.Build),
         (PanelType.Setting, SettingPanelBuilder.Build),
         (PanelType.Chapter, ChapterPanelBuilder.Build),
+        (PanelType.Pet, PetPanelBuilder.Build),
     };
 
     /// <summary>Registers every known template that is not registered yet (a fresh engine context forgets them).</summary>

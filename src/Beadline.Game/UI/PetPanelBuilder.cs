@@ -1,0 +1,116 @@
+using System.Globalization;
+using System.Numerics;
+using Beadline.Art;
+using Beadline.Balls;
+using Beadline.Engine;
+using Beadline.Engine.Animation;
+using Beadline.Engine.Rendering;
+using Beadline.Engine.UI;
+using static Beadline.Engine.Animation.ProceduralAnimators;
+
+namespace Beadline.UI;
+
+/// <summary>
+/// The "PetPanel" template: a parchment window titled "Pets" with one card per pet side by side.
+/// A card shows the pet, its name and level; locked, a gem price over a green unlock button;
+/// owned, the gift chest with its countdown and video mark, the skill's bonus, the upgrade
+/// button with its gem cost (or the top-level mark), and the choose button or the chosen mark.
+/// </summary>
+public static class PetPanelBuilder
+{
+    private static readonly Vector2 WindowSize = new(1560f, 900f);
+    private static readonly Vector2 CardSize = new(460f, 700f);
+    private static readonly Vector2 ButtonSize = new(300f, 104f);
+    private const float CardStep = 490f, PetPixelsPerUnit = 120f;
+
+    public static GameObject Build()
+    {
+        var panel = PanelStyle.Create<PetPanel>("PetPanel", WindowSize, UiKit.Term("Pet_Title", "Pets"));
+        var win = panel.transform.Find("Win")!;
+        for (int i = 0; i < PetArt.PetCount; i++) panel.items.Add(Card(win, i, (i - 1) * CardStep));
+        return panel.gameObject;
+    }
+
+    private static PetItem Card(Transform win, int pet, float x)
+    {
+        var card = UiKit.Card("Pet" + pet.ToString(CultureInfo.InvariantCulture), win, CardSize, new Vector2(x, -40f));
+        var item = card.gameObject.AddComponent<PetItem>();
+        var t = card.transform;
+        item.display = Display(pet, t, new Vector2(0f, 150f));
+        item.txtName = UiKit.Label("TxtName", t, "", 52, new Vector2(0f, 305f), new Vector2(400f, 70f));
+        item.txtLevel = UiKit.Caption("Level", t, "", 38, new Vector2(0f, 20f), new Vector2(400f, 56f));
+
+        var locked = UiKit.Node("Locked", t, new Vector2(440f, 300f), new Vector2(0f, -190f));
+        UiKit.Picture("Gem", locked, "ui/gem", new Vector2(-70f, 60f), new Vector2(72f, 72f));
+        item.txtUnlockCost = UiKit.Caption("TxtCost", locked, "", 46, new Vector2(40f, 60f), new Vector2(200f, 64f));
+        item.btnUnlock = UiKit.BigButton("BtnUnlock", locked, "green", ButtonSize, new Vector2(0f, -70f));
+        UiKit.Label("Text", UiKit.FaceOf(item.btnUnlock), UiKit.Term("Pet_Unlock", "Unlock"), 46, Vector2.Zero, new Vector2(260f, 80f),
+            outline: UiKit.ButtonOutline("green"));
+        item.lockedFace = locked.gameObject;
+
+        var owned = UiKit.Node("Unlocked", t, new Vector2(440f, 360f), new Vector2(0f, -170f));
+        item.btnChest = Chest(owned, item);
+        item.txtSkill = UiKit.Caption("TxtSkill", owned, "", 28, new Vector2(0f, 46f), new Vector2(420f, 70f));
+        item.btnUpgrade = UiKit.BigButton("BtnUpgrade", owned, "orange", new Vector2(260f, 96f), new Vector2(-90f, -60f));
+        var face = UiKit.FaceOf(item.btnUpgrade);
+        UiKit.Picture("Gem", face, "ui/gem", new Vector2(-70f, 0f), new Vector2(56f, 56f));
+        item.txtUpgradeCost = UiKit.Label("TxtCost", face, "", 40, new Vector2(30f, 0f), new Vector2(150f, 70f), outline: UiKit.ButtonOutline("orange"));
+        item.maxLevelMark = UiKit.Caption("MaxLevel", owned, UiKit.Term("MaxLevel", "Max level"), 36, new Vector2(-90f, -60f), new Vector2(260f, 80f)).gameObject;
+        item.btnSelect = UiKit.BigButton("BtnSelect", owned, "blue", new Vector2(170f, 96f), new Vector2(130f, -60f));
+        UiKit.Label("Text", UiKit.FaceOf(item.btnSelect), UiKit.Term("Pet_Select", "Use"), 40, Vector2.Zero, new Vector2(140f, 70f),
+            outline: UiKit.ButtonOutline("blue"));
+        item.selectedMark = UiKit.Label("Selected", owned, UiKit.Term("Pet_Selected", "In use"), 36, new Vector2(130f, -60f), new Vector2(170f, 80f),
+            color: UiKit.Gold).gameObject;
+        item.levelUpTip = UiKit.Label("LevelUp", t, UiKit.Term("Pet_LevelUp", "Level up!"), 56, new Vector2(0f, 90f), new Vector2(400f, 80f), color: UiKit.Gold).gameObject;
+        item.levelUpTip.SetActive(false);
+        item.unlockedFace = owned.gameObject;
+        return item;
+    }
+
+    // The gift chest: a button with the clock and the countdown, and the video mark once ready.
+    private static Button Chest(RectTransform owned, PetItem item)
+    {
+        var (bar, _, timer) = UiKit.CounterBar("Chest", owned, "ui/icon_clock", new Vector2(320f, 70f), new Vector2(0f, 135f), 64f);
+        bar.raycastTarget = true;
+        var button = bar.gameObject.AddComponent<Button>();
+        button.targetGraphic = bar;
+        item.txtTimer = timer;
+        item.adsIcon = UiKit.Picture("Ads", bar.transform, "ui/icon_video", new Vector2(185f, 0f), new Vector2(64f, 64f)).gameObject;
+        return button;
+    }
+
+    /// <summary>The pet drawn in the interface: its parts flat under "Body", with the showcase idle.</summary>
+    private static AnimationPlayer Display(int pet, Transform parent, Vector2 at)
+    {
+        var art = ArtLibrary.Shared;
+        var root = UiKit.Node("Display", parent, new Vector2(300f, 300f), at);
+        var body = UiKit.Node("Body", root, new Vector2(300f, 300f));
+        var parts = new List<ShooterPart>(PetArt.Parts(pet));
+        parts.Sort((a, b) => a.Order.CompareTo(b.Order));
+        RectTransform? head = null;
+        int headOrder = int.MaxValue;
+        foreach (var part in parts)
+        {
+            var sprite = art.Get(part.SpriteName);
+            var size = sprite.WorldSize * PetPixelsPerUnit;
+            var centre = part.Position * PetPixelsPerUnit + (new Vector2(0.5f, 0.5f) - sprite.Pivot) * size;
+            string name = part.Path[(part.Path.LastIndexOf('/') + 1)..];
+            // A part of the head drawn over it turns with it; one drawn behind it (ears) stays on the body.
+            bool onHead = part.Path.StartsWith("Head/", StringComparison.Ordinal) && head is not null && part.Order > headOrder;
+            var into = onHead ? head! : body;
+            var place = onHead ? centre - head!.anchoredPosition : centre;
+            var image = UiKit.Node(name, into, size, place).gameObject.AddComponent<Image>();
+            image.sprite = sprite;
+            image.raycastTarget = false;
+            if (part.Path == "Head")
+            {
+                head = image.rectTransform;
+                headOrder = part.Order;
+            }
+        }
+        var player = root.gameObject.AddComponent<AnimationPlayer>();
+        player.AddClip(new AnimationClipDef(PetEnergyManager.AnimShowcase, 2f, true, Bob("Body", 8f), Sway("Body/Head", 5f)));
+        player.SetAnimation(0, PetEnergyManager.AnimShowcase, true);
+        return player;
+    }
+}
