@@ -80,15 +80,17 @@ public sealed class WheelTimer : SingletonMonoBehavior<WheelTimer>
 
     protected override void Update()
     {
+        // The date change is looked at first: a cooldown that ends at midnight would otherwise
+        // move the next midnight on and the new day would go unannounced.
         var now = Clock.Now;
-        if (cooling && now >= nextRollTime)
-        {
-            InitTimer();
-        }
         if (now >= nextDate)
         {
             InitTimer();
             EventCenter.get_instance().sendEvent(GameEventType.NewDay, 0);
+        }
+        else if (cooling && now >= nextRollTime)
+        {
+            InitTimer();
         }
         if (cooling) ShowStatus();
     }
