@@ -16,6 +16,13 @@ public static class PanelTemplates
         (PanelType.BuyLife, BuyLifePanelBuilder.Build),
         (PanelType.Reward, RewardPanelBuilder.Build),
         (PanelType.FreeCoin, FreeCoinPanelBuilder.Build),
+        (PanelType.Daily, DailyPanelBuilder.Build),
+        (PanelType.Beginer, BeginerPanelBuilder.Build),
+        (PanelType.BeginerPre, BeginerPanelBuilder.BuildPre),
+        (PanelType.Wheel, WheelPanelBuilder.Build),
+        (PanelType.Facade, FacadePanelBuilder.Build),
+        (PanelType.UnlockAvatar, UnlockPanelBuilder.BuildAvatar),
+        (PanelType.Unlock, UnlockPanelBuilder.Build),
     };
 
     /// <summary>Registers every known template that is not registered yet (a fresh engine context forgets them).</summary>
@@ -26,5 +33,6 @@ public static class PanelTemplates
             string path = UIManager.TemplatePath(type);
             if (!Resources.Exists(path)) Resources.RegisterTemplate(path, build);
         }
+        MetaResources.Register();
     }
 }
