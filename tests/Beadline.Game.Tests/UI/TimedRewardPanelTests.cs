@@ -1,0 +1,185 @@
+using Beadline.Boot;
+using Beadline.Core;
+using Beadline.Engine;
+using Beadline.Engine.Localization;
+using Beadline.Engine.Services;
+using Beadline.Engine.Storage;
+using Beadline.Engine.UI;
+using Beadline.Platform;
+using Beadline.Profile;
+using Beadline.UI;
+
+namespace Beadline.Game.Tests.UI;
+
+/// <summary>The daily, beginner and wheel panels over the shipped chest table, on the fixture's fake clock.</summary>
+public sealed class TimedRewardPanelTests : UiFixture
+{
+    /// <summary>An advert service whose video the test completes, or closes early.</summary>
+    private sealed class TestAds : IAdsManager
+    {
+        public bool ready = true;
+        public Action? pending;
+        public string? placement;
+
+        public bool RewardVideoAvailable() => ready;
+
+        public void ShowRewardVideo(Action callback, string actionName = "")
+        {
+            pending = callback;
+            placement = actionName;
+        }
+
+        public void ShowInstertitialAds()
+        {
+        }
+    }
+
+    private readonly TestAds ads = new();
+
+    public TimedRewardPanelTests()
+    {
+        Localization.Set("Notify_Ads_Not_Ready", "No video available right now.");
+        Ads.Manager = ads;
+    }
+
+    private static User Player => User.get_instance()!;
+
+    private static FakeClock Time => (FakeClock)Clock.Source;
+
+    protected override void BuildScene()
+    {
+        ProfileServices.Create();
+        AssetManager.GetOrCreate();
+    }
+
+    private T Open<T>(PanelType type) where T : PanelBase
+    {
+        var panel = (T)Manager.ShowPanel(type)!;
+        RunFor(0.3f);
+        return panel;
+    }
+
+    private void CloseRewards()
+    {
+        RewardPanel.Current!.btnClaim!.Click();
+        RunFor(0.5f);
+    }
+
+    [Fact]
+    public void The_daily_calendar_pays_its_chest_once_then_counts_down_to_midnight()
+    {
+        var daily = Open<DailyPanel>(PanelType.Daily);
+        Assert.Equal("x100", daily.entries[0].transform.Find("Text")!.gameObject.GetComponent<Text>()!.text);
+        Assert.True(daily.entries[0].transform.Find("Edge")!.gameObject.activeSelf);
+        daily.btnClaim!.Click();
+        Assert.True(daily.rewardWin!.activeSelf);
+        daily.btnRewardClaim!.Click();
+        daily.btnRewardClaim.Click();
+        RunFor(0.5f);
+        CloseRewards();
+        Assert.Equal(100, Player.Coin);
+        Assert.True(daily.IsDestroyed());
+        Assert.Equal((1, "2026-03-14"), (PrefStore.GetInt(StoreKeys.LoginDay), PrefStore.GetString(StoreKeys.LoginDate)));
+
+        var again = Open<DailyPanel>(PanelType.Daily);
+        Assert.False(again.btnClaim!.interactable);
+        Assert.True(again.entries[0].transform.Find("Claimed")!.gameObject.activeSelf);
+        Assert.Equal("08:50:34", again.txtTimer!.text);
+        Time.Now = new DateTime(2026, 3, 15, 0, 0, 0);
+        RunFor(0.1f);
+        Assert.True(again.btnClaim.interactable);
+        Assert.Equal(2, again.Calendar.currentDay);
+        Assert.Empty(Logs.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, 200)] // the video watched to the end: the chest twice
+    [InlineData(false, 0)] // closed early: nothing, and the day stays on offer
+    public void The_daily_video_doubles_the_chest_only_when_watched(bool completed, int coins)
+    {
+        var daily = Open<DailyPanel>(PanelType.Daily);
+        daily.btnClaim!.Click();
+        daily.btnRewardAds!.Click();
+        Assert.Equal(AdsManager.DailyReward, ads.placement);
+        if (completed) ads.pending!();
+        RunFor(0.5f);
+        Assert.Equal(coins, Player.Coin);
+        Assert.Equal(!completed, LoginCalendar.Daily().Claimable);
+    }
+
+    [Fact]
+    public void The_beginner_calendar_gives_its_gifts_and_closes_from_day_six()
+    {
+        for (int day = 1; day <= 7; day++)
+        {
+            Time.Now = new DateTime(2026, 3, 14 + day, 10, 0, 0);
+            var panel = Open<BeginerPanel>(PanelType.Beginer);
+            Assert.Equal(day, panel.Calendar.currentDay);
+            panel.btnClaim!.Click();
+            panel.btnConfirm!.Click();
+            panel.btnConfirm.Click();
+            RunFor(0.3f);
+            Assert.Equal(day >= 6, panel.IsDestroyed());
+            if (!panel.IsDestroyed()) panel.Close();
+            RunFor(0.3f);
+        }
+        Assert.Equal((500, 500), (Player.Coin, Player.Gem));
+        Assert.Equal(3, Player.shooterIndexList.Last());
+        Assert.Equal(1, PrefStore.GetInt(StoreKeys.PetDragonUnlock));
+        Assert.Equal(7, PrefStore.GetInt(StoreKeys.Beginer_LoginDay));
+    }
+
+    [Fact]
+    public void The_beginner_notice_opens_the_calendar()
+    {
+        var pre = Open<BeginerPrePanel>(PanelType.BeginerPre);
+        pre.btnOpen!.Click();
+        RunFor(0.3f);
+        Assert.True(pre.IsDestroyed());
+        Assert.NotNull(Manager.transform.GetComponentInChildren<BeginerPanel>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_wheel_spin_needs_a_watched_video_and_pays_the_sector_under_the_pointer(bool completed)
+    {
+        var wheel = Open<WheelPanel>(PanelType.Wheel);
+        Assert.Equal("Free(10/10)", wheel.txtSpin!.text);
+        wheel.btnSpin!.Click();
+        Assert.Equal(AdsManager.Roll, ads.placement);
+        if (completed) ads.pending!();
+        RunFor(20f);
+        var timer = WheelTimer.get_instance()!;
+        Assert.Equal(completed ? 9 : 10, timer.spinsLeft);
+        Assert.Equal(completed, RewardPanel.Current is not null);
+        if (!completed) return;
+        Assert.False(wheel.spinning);
+        var reward = WheelPanel.SectorRewards[WheelPanel.SectorAt(-wheel.angle)];
+        var entry = RewardPanel.Current!.Entries().Single();
+        string count = reward.itemType == ItemType.LifeTime ? RewardGrant.LifeTimeText(reward.num) : "x" + reward.num;
+        Assert.Equal(count, entry.transform.Find("Text")!.gameObject.GetComponent<Text>()!.text);
+        Assert.Equal("00:10:00", timer.text);
+        ads.pending = null;
+        wheel.btnSpin.Click(); // cooling: no video asked
+        Assert.Null(ads.pending);
+    }
+
+    [Fact]
+    public void No_video_ready_shows_the_notice_and_spins_nothing()
+    {
+        ads.ready = false;
+        var wheel = Open<WheelPanel>(PanelType.Wheel);
+        wheel.btnSpin!.Click();
+        Assert.Equal(10, WheelTimer.get_instance()!.spinsLeft);
+        Assert.Contains(Beadline.Audio.SoundBank.Failure, Sounds.Played);
+    }
+
+    [Theory]
+    [InlineData(350f, 0)]
+    [InlineData(-350f, 0)]
+    [InlineData(-45f, 7)]
+    [InlineData(22.5f, 0)] // half way rounds to even
+    [InlineData(67.5f, 2)]
+    public void The_sector_is_the_nearest_eighth_of_a_turn(float z, int sector) => Assert.Equal(sector, WheelPanel.SectorAt(z));
+}
