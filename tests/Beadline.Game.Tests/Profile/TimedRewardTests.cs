@@ -49,6 +49,21 @@ public sealed class TimedRewardTests : ProfileFixture
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_claimed_day_survives_a_reload_of_the_store(bool daily)
+    {
+        At(14, 15);
+        Func<LoginCalendar> open = daily ? LoginCalendar.Daily : LoginCalendar.Beginer;
+        Assert.True(open().Claim());
+        FakeTime.Advance(TimeSpan.FromDays(1));
+        Assert.True(open().Claim());
+        Restart();
+        var again = open();
+        Assert.Equal((false, 2), (again.Claimable, again.currentDay));
+    }
+
+    [Theory]
     [InlineData(-1, false)] // set back a day after today's claim: no second pay, open again at the next midnight
     [InlineData(30, true)] // forward a month: one more day, not thirty
     public void A_clock_moved_pays_what_the_rules_pay_and_no_more(int days, bool claimable)
