@@ -1,6 +1,7 @@
 using Beadline.Boot;
 using Beadline.Core;
 using Beadline.Engine;
+using Beadline.Engine.Content;
 using Beadline.Engine.Localization;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
@@ -69,6 +70,7 @@ public sealed class TimedRewardPanelTests : UiFixture
     public void The_daily_calendar_pays_its_chest_once_then_counts_down_to_midnight()
     {
         var daily = Open<DailyPanel>(PanelType.Daily);
+        Assert.True(Resources.Exists("Prefabs/UI/DailyPanel_Kestra"));
         Assert.Equal("x100", daily.entries[0].transform.Find("Text")!.gameObject.GetComponent<Text>()!.text);
         Assert.True(daily.entries[0].transform.Find("Edge")!.gameObject.activeSelf);
         daily.btnClaim!.Click();
@@ -173,6 +175,26 @@ public sealed class TimedRewardPanelTests : UiFixture
         wheel.btnSpin!.Click();
         Assert.Equal(10, WheelTimer.get_instance()!.spinsLeft);
         Assert.Contains(Beadline.Audio.SoundBank.Failure, Sounds.Played);
+    }
+
+    [Fact]
+    public void The_online_chest_opens_when_ready_shows_its_rewards_and_goes_back()
+    {
+        var widget = OnlineChestWidget.Build(Manager.transform);
+        RunFor(0.1f);
+        Assert.Equal(("10:00", "5/5"), (widget.text!.text, widget.shortText!.text));
+        widget.button!.Click();
+        RunFor(2f);
+        Assert.Null(RewardPanel.Current); // cooling: nothing opens
+        Time.Now = Time.Now.AddMinutes(10);
+        RunFor(0.1f);
+        Assert.Equal("Open", widget.text.text);
+        widget.button.Click();
+        RunFor(2f);
+        Assert.Equal(30, Player.Coin); // chest_026
+        CloseRewards();
+        Assert.Equal(OnlineChestWidget.Corner, widget.chest!.anchoredPosition);
+        Assert.Equal(("15:00", "4/5"), (widget.text.text, widget.shortText.text));
     }
 
     [Theory]
