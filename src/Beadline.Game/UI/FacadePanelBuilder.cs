@@ -47,7 +47,7 @@ public static class FacadePanelBuilder
 
     private static void Row(Transform win, string name, float y, int count, List<Button> items, Func<int, string> picture, Func<int, Func<Transform, RectTransform>>? custom)
     {
-        var row = UiKit.Node(name, win, new Vector2(1000f, 200f), new Vector2(200f, y));
+        var row = UiKit.Node(name, win, new Vector2(1000f, 200f), new Vector2(230f, y));
         UiKit.Caption("Title", row, UiKit.Term("Facade_" + name, name), 34, new Vector2(-300f, 90f), new Vector2(400f, 40f));
         for (int i = 1; i <= count; i++)
         {

@@ -196,6 +196,25 @@ public sealed class TimedRewardTests : ProfileFixture
     }
 
     [Fact]
+    public void A_month_forward_gives_one_day_of_spins_and_chests_no_more()
+    {
+        At(14, 9);
+        var wheel = WheelTimer.Ensure();
+        var online = OnlineRewradManager.Ensure();
+        wheel.Roll();
+        FakeTime.Now = online.nextRollTime;
+        EngineLoop.Tick();
+        online.Open();
+        FakeTime.Advance(TimeSpan.FromDays(30));
+        EngineLoop.Tick();
+        EngineLoop.Tick();
+        Assert.Equal((10, false), (wheel.spinsLeft, wheel.cooling));
+        // Five chests again, the first at once or after its ten minutes (the new-day call finds the old wait past).
+        Assert.Equal(5, online.rewardLeft);
+        Assert.True(!online.cooling || (online.nextRollTime - Clock.Now).TotalMinutes <= 10);
+    }
+
+    [Fact]
     public void Avatar_parts_are_granted_at_their_levels_once()
     {
         var user = CreateUser();
