@@ -17,7 +17,16 @@ public sealed class BeginerPanel : PanelBase
 {
     public const int LastDayKeptOpen = 5;
 
+    /// <summary>The seven tiles of the layout in use.</summary>
     public readonly List<GameObject> entries = new();
+
+    /// <summary>The older layout's tiles (plain days) and the newer one's (the shooter skin featured), under "OldLayout" and "NewLayout".</summary>
+    public readonly List<GameObject> oldEntries = new();
+
+    public readonly List<GameObject> newEntries = new();
+
+    public GameObject? oldLayout;
+    public GameObject? newLayout;
 
     public Button? btnClaim;
     public Text? txtClaim;
@@ -43,8 +52,9 @@ public sealed class BeginerPanel : PanelBase
         btnClaim?.onClick.AddListener(OnClickClaim);
         btnConfirm?.onClick.AddListener(OnClickConfirm);
         giftWin?.SetActive(false);
-        for (int i = 0; i < entries.Count; i++)
-            if (BeginerGifts.Gift(i + 1) is { } gift) CalendarTile.ShowReward(entries[i], gift);
+        foreach (var list in new[] { oldEntries, newEntries })
+            for (int i = 0; i < list.Count; i++)
+                if (BeginerGifts.Gift(i + 1) is { } gift && i + 1 != 2) CalendarTile.ShowReward(list[i], gift);
         Refresh();
     }
 
@@ -60,9 +70,25 @@ public sealed class BeginerPanel : PanelBase
         if (onNewDay is not null) EventCenter.get_instance().unregEvent(GameEventType.NewDay, onNewDay);
     }
 
+    /// <summary>
+    /// Whether the older layout shows: for a player past day 2 (day 2 claimed today, or days 3 to 6
+    /// on offer) without shooter skin 3, past day 7 or with day 7 claimed today, or without the skin.
+    /// </summary>
+    public static bool UsesOlderLayout(LoginCalendar calendar, bool ownsSkin)
+    {
+        int day = calendar.currentDay;
+        bool pastDayTwo = (day == 2 && calendar.claimedToday) || day is >= 3 and <= 6;
+        return (pastDayTwo && !ownsSkin) || day > LoginCalendar.DaysInWeek || (day == LoginCalendar.DaysInWeek && calendar.claimedToday) || !ownsSkin;
+    }
+
     public void Refresh()
     {
         calendar.Refresh();
+        bool older = UsesOlderLayout(calendar, User.get_instance()?.HasFacade(FacadeType.Shooter, BeginerGifts.ShooterFacade) ?? false);
+        oldLayout?.SetActive(older);
+        newLayout?.SetActive(!older);
+        entries.Clear();
+        entries.AddRange(older || newEntries.Count == 0 ? oldEntries : newEntries);
         for (int i = 0; i < entries.Count; i++)
         {
             int day = i + 1;

@@ -15,12 +15,32 @@ public static class BeginerPanelBuilder
     {
         var panel = PanelStyle.Create<BeginerPanel>("BeginerPanel", new Vector2(1200f, 860f), UiKit.Term("Beginer_Title", "Beginner gifts"));
         var win = panel.transform.Find("Win")!;
+        var older = UiKit.Fill("OldLayout", win);
         for (int i = 0; i < 7; i++)
         {
             int row = i / 4, column = i % 4, inRow = row == 0 ? 4 : 3;
             var position = new Vector2((column - (inRow - 1) / 2f) * 240f, 170f - row * 270f);
-            panel.entries.Add(CalendarTile.Build(win, i + 1, position));
+            panel.oldEntries.Add(CalendarTile.Build(older, i + 1, position));
         }
+        ShooterDay(panel.oldEntries[1], 34f);
+        // The newer layout features the shooter skin: day 2 large on the left, the other six beside it.
+        var newer = UiKit.Fill("NewLayout", win);
+        int k = 0;
+        for (int i = 0; i < 7; i++)
+        {
+            if (i == 1)
+            {
+                var big = CalendarTile.Build(newer, 2, new Vector2(-390f, 35f), new Vector2(320f, 510f));
+                ShooterDay(big, 70f);
+                panel.newEntries.Add(big);
+                continue;
+            }
+            var position = new Vector2(-110f + (k % 3) * 230f, 170f - (k / 3) * 270f);
+            panel.newEntries.Add(CalendarTile.Build(newer, i + 1, position));
+            k++;
+        }
+        panel.oldLayout = older.gameObject;
+        panel.newLayout = newer.gameObject;
         var claim = UiKit.BigButton("BtnClaim", win, "green", new Vector2(380f, 130f), new Vector2(-170f, -320f));
         panel.txtClaim = UiKit.Label("Text", UiKit.FaceOf(claim), UiKit.Term("Claim", "Claim"), 60, new Vector2(0f, 2f), new Vector2(300f, 100f),
             outline: UiKit.ButtonOutline("green"));
@@ -40,6 +60,15 @@ public static class BeginerPanelBuilder
         panel.btnConfirm = confirm;
         panel.giftWin = gift.gameObject;
         return panel.gameObject;
+    }
+
+    // The shooter-skin day shows skin 3 itself instead of an icon.
+    private static void ShooterDay(GameObject tile, float unit)
+    {
+        tile.transform.Find("Board")!.gameObject.SetActive(false);
+        tile.transform.Find("Icon")!.gameObject.SetActive(false);
+        var skin = ShooterPreview.Build(tile.transform, Profile.BeginerGifts.ShooterFacade, unit, new Vector2(0f, 4f));
+        skin.SetSiblingIndex(1);
     }
 
     public static GameObject BuildPre()

@@ -131,6 +131,24 @@ public sealed class TimedRewardPanelTests : UiFixture
         Assert.Equal(7, PrefStore.GetInt(StoreKeys.Beginer_LoginDay));
     }
 
+    [Theory]
+    [InlineData(0, false, false, true)] // day 1 without the skin
+    [InlineData(0, false, true, false)] // day 1 with it
+    [InlineData(2, false, true, false)] // day 3 with it
+    [InlineData(2, false, false, true)] // day 3 without it
+    [InlineData(6, true, true, true)] // day 7 claimed today
+    [InlineData(7, false, true, true)] // past day 7
+    public void The_beginner_layout_follows_the_day_and_the_skin(int storedDay, bool claimedToday, bool ownsSkin, bool older)
+    {
+        PrefStore.SetInt(StoreKeys.Beginer_LoginDay, claimedToday ? storedDay + 1 : storedDay);
+        if (claimedToday) PrefStore.SetString(StoreKeys.Beginer_LoginDate, "2026-03-14");
+        if (ownsSkin) Player.AddFacade(FacadeType.Shooter, 3);
+        Assert.Equal(older, BeginerPanel.UsesOlderLayout(LoginCalendar.Beginer(), ownsSkin));
+        var panel = Open<BeginerPanel>(PanelType.Beginer);
+        Assert.Equal((older, !older), (panel.oldLayout!.activeSelf, panel.newLayout!.activeSelf));
+        Assert.Same(older ? panel.oldEntries[0] : panel.newEntries[0], panel.entries[0]);
+    }
+
     [Fact]
     public void The_beginner_notice_opens_the_calendar()
     {
