@@ -114,17 +114,25 @@ public sealed class DailyPanel : PanelBase
         ads.ShowRewardVideo(() => Grant(2), AdsManager.DailyReward);
     }
 
-    /// <summary>Takes today's chest <paramref name="times"/> over through the reward panel, once; the calendar closes with it.</summary>
+    /// <summary>
+    /// Takes today's chest <paramref name="times"/> over through the reward panel, once; the calendar
+    /// closes with it. A video watched to its end pays even when the calendar was closed meanwhile.
+    /// </summary>
     public void Grant(int times)
     {
-        if (granted || pending is null || IsDestroyed()) return;
+        if (granted || pending is null) return;
         int day = calendar.currentDay;
         if (!calendar.Claim()) return;
         granted = true;
         var rewards = RewardRow.Times(pending, times);
-        rewardWin?.SetActive(false);
-        if (win is not null) win.transform.localScale = System.Numerics.Vector3.Zero;
+        bool open = !IsDestroyed();
+        if (open)
+        {
+            rewardWin?.SetActive(false);
+            if (win is not null) win.transform.localScale = System.Numerics.Vector3.Zero;
+        }
         var panel = UIManager.get_instance()?.ShowReward(rewards, "Daily_" + day.ToString(CultureInfo.InvariantCulture));
+        if (!open) return;
         if (panel is not null) panel.callback = Close;
         else Close();
     }

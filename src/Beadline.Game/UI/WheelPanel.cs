@@ -75,7 +75,13 @@ public sealed class WheelPanel : PanelBase
     /// <summary>Starts a spin (the video was watched): the timer takes it at once.</summary>
     public void StartSpin()
     {
-        if (IsDestroyed() || spinning || !WheelTimer.Ensure().Roll()) return;
+        if (spinning || !WheelTimer.Ensure().Roll()) return;
+        if (IsDestroyed())
+        {
+            // The video was watched to its end but the wheel has gone: the spin still pays.
+            UIManager.get_instance()?.ShowReward(new[] { SectorRewards[Rand.Range(0, SectorRewards.Length)] }, "Wheel");
+            return;
+        }
         speed = StartSpeed;
         angle = 0f;
         targetAngle = Rand.Range(360, 720);

@@ -110,6 +110,30 @@ public sealed class TimedRewardPanelTests : UiFixture
     }
 
     [Fact]
+    public void A_video_watched_after_its_panel_closed_still_pays()
+    {
+        var daily = Open<DailyPanel>(PanelType.Daily);
+        daily.btnClaim!.Click();
+        daily.btnRewardAds!.Click();
+        daily.Close();
+        RunFor(0.5f);
+        ads.pending!();
+        RunFor(0.5f);
+        Assert.Equal(200, Player.Coin);
+        Assert.False(LoginCalendar.Daily().Claimable);
+        CloseRewards();
+        Assert.Null(RewardPanel.Current);
+
+        var wheel = Open<WheelPanel>(PanelType.Wheel);
+        wheel.btnSpin!.Click();
+        wheel.Close();
+        RunFor(0.5f);
+        ads.pending!();
+        Assert.Equal(9, WheelTimer.get_instance()!.spinsLeft);
+        Assert.NotNull(RewardPanel.Current);
+    }
+
+    [Fact]
     public void The_beginner_calendar_gives_its_gifts_and_closes_from_day_six()
     {
         for (int day = 1; day <= 7; day++)
