@@ -138,9 +138,17 @@ public sealed class OnlineRewradManager : SingletonMonoBehavior<OnlineRewradMana
 
     private void ShowStatus()
     {
+        // While cooling the text changes once a second, so it is made only then.
+        long left = cooling ? (long)Math.Ceiling((nextRollTime - Clock.Now).TotalSeconds) : -1;
+        if (cooling && left == shownSeconds && rewardLeft == shownLeft) return;
+        shownSeconds = left;
+        shownLeft = rewardLeft;
         text = cooling ? DayStamp.Ms(nextRollTime - Clock.Now) : Localization.HasTerm("Open") ? Localization.Get("Open") : "Open";
         shortText = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", rewardLeft, totalRewardCount);
     }
+
+    private long shownSeconds = -1;
+    private int shownLeft = -1;
 
     private static DateTime Min(DateTime a, DateTime b) => a < b ? a : b;
 }

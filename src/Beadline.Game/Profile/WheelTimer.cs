@@ -123,14 +123,21 @@ public sealed class WheelTimer : SingletonMonoBehavior<WheelTimer>
     {
         if (cooling)
         {
+            // The text changes once a second, so it is made only then.
+            long seconds = (long)Math.Ceiling((nextRollTime - Clock.Now).TotalSeconds);
+            if (seconds == shownSeconds) return;
+            shownSeconds = seconds;
             text = shortText = DayStamp.Hms(nextRollTime - Clock.Now);
             return;
         }
+        shownSeconds = -1;
         string left = spinsLeft.ToString(CultureInfo.InvariantCulture), total = totalRollCount.ToString(CultureInfo.InvariantCulture);
         string free = Localization.HasTerm("Free") ? Localization.Get("Free") : "Free";
         text = string.Format(CultureInfo.InvariantCulture, "{0}({1}/{2})", free, left, total);
         shortText = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", left, total);
     }
+
+    private long shownSeconds = -1;
 
     private static DateTime Min(DateTime a, DateTime b) => a < b ? a : b;
 }
