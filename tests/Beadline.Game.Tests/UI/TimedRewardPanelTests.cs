@@ -16,7 +16,7 @@ namespace Beadline.Game.Tests.UI;
 public sealed class TimedRewardPanelTests : UiFixture
 {
     /// <summary>An advert service whose video the test completes, or closes early.</summary>
-    private sealed class TestAds : IAdsManager
+    private sealed class TestAds : Behaviour, IAdsManager
     {
         public bool ready = true;
         public Action? pending;
@@ -35,11 +35,12 @@ public sealed class TimedRewardPanelTests : UiFixture
         }
     }
 
-    private readonly TestAds ads = new();
+    private readonly TestAds ads;
 
     public TimedRewardPanelTests()
     {
         Localization.Set("Notify_Ads_Not_Ready", "No video available right now.");
+        ads = new GameObject("Ads").AddComponent<TestAds>();
         Ads.Manager = ads;
     }
 
