@@ -14,7 +14,8 @@ namespace Beadline.Art;
 /// the shooter skins and their pads and looks, "shooter/..." (see <see cref="ShooterArt"/>); the bosses, their
 /// shield, beams and hit-point bar, "boss/..." (see <see cref="BossArt"/>);
 /// the level interface's pictures, "hud/..." (see <see cref="HudArt"/>); the reward icons, "reward/..."
-/// (see <see cref="RewardIconArt"/>); the creatures, "creature/..." (see <see cref="CreatureArt"/>); the tutorial pictures, "tutorial/..." (see <see cref="TutorialArt"/>).
+/// (see <see cref="RewardIconArt"/>); the creatures, "creature/..." (see <see cref="CreatureArt"/>); the avatars, calendars
+/// and wheel, "avatar/...", "calendar/...", "wheel/..." (see <see cref="MetaArt"/>); the tutorial pictures, "tutorial/..." (see <see cref="TutorialArt"/>).
 /// </summary>
 public sealed class ArtLibrary
 {
@@ -70,6 +71,7 @@ public sealed class ArtLibrary
         var hudArt = Task.Run(HudArt.Build);
         var creatureArt = Task.Run(CreatureArt.Build);
         var tutorialArt = Task.Run(TutorialArt.Build);
+        var metaArt = Task.Run(MetaArt.Build);
         Parallel.Invoke(
             () => Parallel.For(0, sets.Length, c => sets[c] = MarbleArt.Build(c)),
             () => loose[0] = BuildUi(),
@@ -92,6 +94,7 @@ public sealed class ArtLibrary
         foreach (var sprite in hudArt.Result) library.Add(sprite);
         foreach (var sprite in creatureArt.Result) library.Add(sprite);
         foreach (var sprite in tutorialArt.Result) library.Add(sprite);
+        foreach (var sprite in metaArt.Result) library.Add(sprite);
 
         library.BuildMilliseconds = (Clock.Now - start).TotalMilliseconds;
         string what = detail == ArtDetail.Pictures ? "" : " (sizes only)";

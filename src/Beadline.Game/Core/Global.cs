@@ -40,8 +40,8 @@ public class Global : Singleton<Global>
 
     public bool BeginerAvailable => MaxLevel() > 9 && PrefStore.GetInt(StoreKeys.Beginer_LoginDay, 0) < 7;
 
-    public bool BeginerReweardAvailable =>
-        BeginerAvailable && PrefStore.GetString(StoreKeys.Beginer_LoginDate, string.Empty) != Util.FormatDay(Clock.Now);
+    /// <summary>The beginner calendar is open and today's gift is not taken (a claim on a later day, left by a clock set back, counts as today's).</summary>
+    public bool BeginerReweardAvailable => BeginerAvailable && !DayStamp.IsToday(StoreKeys.Beginer_LoginDate);
 
     /// <summary>Whether the player has rated the game: the platform bridge's answer, no while there is none.</summary>
     public bool IsRated => Object.FindObjectOfType<IRatingAnswer>()?.IsRateUs() ?? false;

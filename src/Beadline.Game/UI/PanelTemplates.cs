@@ -22,6 +22,13 @@ public static class PanelTemplates
         (PanelType.Setting, SettingPanelBuilder.Build),
         (PanelType.Chapter, ChapterPanelBuilder.Build),
         (PanelType.Pet, PetPanelBuilder.Build),
+        (PanelType.Daily, DailyPanelBuilder.Build),
+        (PanelType.Beginer, BeginerPanelBuilder.Build),
+        (PanelType.BeginerPre, BeginerPanelBuilder.BuildPre),
+        (PanelType.Wheel, WheelPanelBuilder.Build),
+        (PanelType.Facade, FacadePanelBuilder.Build),
+        (PanelType.UnlockAvatar, UnlockPanelBuilder.BuildAvatar),
+        (PanelType.Unlock, UnlockPanelBuilder.Build),
     };
 
     /// <summary>Registers every known template that is not registered yet (a fresh engine context forgets them).</summary>
@@ -32,5 +39,6 @@ public static class PanelTemplates
             string path = UIManager.TemplatePath(type);
             if (!Resources.Exists(path)) Resources.RegisterTemplate(path, build);
         }
+        MetaResources.Register();
     }
 }

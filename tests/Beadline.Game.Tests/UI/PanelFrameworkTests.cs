@@ -92,9 +92,9 @@ public class PanelFrameworkTests : UiFixture
     public void A_panel_type_without_template_logs_an_error_and_opens_nothing()
     {
         Assert.Null(Manager.ShowPanel(PanelType.Shop));
-        Assert.Null(Manager.LoadPanel(PanelType.Daily));
+        Assert.Null(Manager.LoadPanel(PanelType.AntiAddiction));
         Assert.Contains(Logs.Errors, l => l.Contains("\"Prefabs/UI/ShopPanel\"", StringComparison.Ordinal));
-        Assert.Contains(Logs.Errors, l => l.Contains("\"Prefabs/UI/DailyPanel_Kestra\"", StringComparison.Ordinal));
+        Assert.Contains(Logs.Errors, l => l.Contains("\"Prefabs/UI/AntiAddictionPanel\"", StringComparison.Ordinal));
         Assert.Equal(0, Manager.transform.childCount);
         Assert.Equal(0, Manager.showPanelNum);
     }
