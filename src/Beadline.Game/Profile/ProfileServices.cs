@@ -13,6 +13,9 @@ public static class ProfileServices
     {
         var existing = User.get_instance();
         if (existing is not null) return existing;
-        return new GameObject("User").AddComponent<User>();
+        var user = new GameObject("User").AddComponent<User>();
+        // The quests listen for watched videos from the start of the run.
+        QuestManager.get_instance();
+        return user;
     }
 }
