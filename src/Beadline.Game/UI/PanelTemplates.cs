@@ -18,6 +18,7 @@ public static class PanelTemplates
         (PanelType.ChestNotify, ChestNotifyPanelBuilder.Build),
         (PanelType.Bank, BankPanelBuilder.Build),
         (PanelType.FreeCoin, FreeCoinPanelBuilder.Build),
+        (PanelType.Quest, QuestPanelBuilder.Build),
     };
 
     /// <summary>Registers every known template that is not registered yet (a fresh engine context forgets them).</summary>
@@ -28,5 +29,7 @@ public static class PanelTemplates
             string path = UIManager.TemplatePath(type);
             if (!Resources.Exists(path)) Resources.RegisterTemplate(path, build);
         }
+        string doubleReward = UIManager.TemplateFolder + UIManager.DoubleRewardName;
+        if (!Resources.Exists(doubleReward)) Resources.RegisterTemplate(doubleReward, DoubleRewardPanelBuilder.Build);
     }
 }
