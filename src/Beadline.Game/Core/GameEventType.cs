@@ -37,7 +37,4 @@ public enum GameEventType
     RealNameResult = 1003,
     AntiAddiCallback = 1004,
     PrivacyAgree = 1005,
-
-    /// <summary>A rewarded video was watched to the end and its reward ran (the quests count it).</summary>
-    RewardVideoWatched = 1006,
 }

@@ -9,8 +9,8 @@ namespace Beadline.Platform;
 /// <see cref="Ads.Manager"/>. Only one rewarded video is pending at a time: a new request
 /// replaces <see cref="onAdsComplete"/>. The reward runs at most once per request, only for a
 /// video watched to the end, and never once this manager's scene is gone, however many close
-/// answers the plug-in sends; each video watched to the end is announced with
-/// <see cref="GameEventType.RewardVideoWatched"/> (the daily quests count it).
+/// answers the plug-in sends; each video watched to the end is then told to every
+/// <see cref="IRewardVideoWatcher"/> of the loaded scenes (the daily quests count it).
 /// </summary>
 public sealed class AdsManager : SingletonMonoBehavior<AdsManager>, IAdsManager
 {
@@ -65,6 +65,6 @@ public sealed class AdsManager : SingletonMonoBehavior<AdsManager>, IAdsManager
         var reward = onAdsComplete;
         onAdsComplete = null;
         reward?.Invoke();
-        EventCenter.get_instance().sendEvent(GameEventType.RewardVideoWatched);
+        foreach (var watcher in FindObjectsOfType<IRewardVideoWatcher>()) watcher.OnRewardVideoWatched();
     }
 }

@@ -8,7 +8,7 @@ namespace Beadline.Profile;
 /// <summary>
 /// The day's four quests for the whole run: the first row of the "quest" table and three drawn
 /// from the next seven (see <see cref="QuestDay"/>). Play reports cleared balls, passed levels and
-/// combo balls; the advert service announces every video watched to the end. Progress and claims
+/// combo balls; the profile's <see cref="QuestVideoCounter"/> every video watched to the end. Progress and claims
 /// are kept under "Quest", the day of the last load under "DailyQuestDate"; a new calendar day on
 /// the local clock draws a new list, also in a run that goes on past midnight.
 /// </summary>
@@ -31,7 +31,6 @@ public sealed class QuestManager : Singleton<QuestManager>
 
     // The calendar day the list belongs to; null while the table could not be read.
     private DateTime? loadedDay;
-    private onEventFunc? onVideoWatched;
 
     protected override void init()
     {
@@ -43,8 +42,6 @@ public sealed class QuestManager : Singleton<QuestManager>
         dictChestId["task_06"] = "chest_034";
         dictChestId["task_08"] = "chest_035";
         dictChestId["task_09"] = "chest_036";
-        onVideoWatched = (_, _) => OnWatchAds();
-        EventCenter.get_instance().register(GameEventType.RewardVideoWatched, onVideoWatched);
         InitQuestList();
     }
 
