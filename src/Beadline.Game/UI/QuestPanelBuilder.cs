@@ -39,18 +39,18 @@ public static class QuestPanelBuilder
         UiKit.Picture("BoosterBg", card.transform, QuestArt.BoosterBg, new Vector2(-470f, 0f), new Vector2(QuestArt.BackdropSize, QuestArt.BackdropSize));
         UiKit.Picture("Icon", card.transform, QuestArt.Icon(0), new Vector2(-470f, 0f), new Vector2(QuestArt.IconSize, QuestArt.IconSize));
 
-        var des = UiKit.Caption("TxtDes", card.transform, "", 40, new Vector2(-110f, 38f), new Vector2(560f, 60f));
+        var des = UiKit.Caption("TxtDes", card.transform, "", 40, new Vector2(-150f, 38f), new Vector2(520f, 60f));
         des.alignment = TextAnchor.MiddleLeft;
-        var bar = HudKit.ProgressBar("Slider", card.transform, new Vector2(540f, 50f), new Vector2(-120f, -36f), HudFrameArt.FillGold);
-        UiKit.Label("TxtProgress", bar.transform, "0/0", 36, new Vector2(0f, 2f), new Vector2(500f, 50f));
+        var bar = HudKit.ProgressBar("Slider", card.transform, new Vector2(480f, 50f), new Vector2(-170f, -36f), HudFrameArt.FillGold);
+        UiKit.Label("TxtProgress", bar.transform, "0/0", 36, new Vector2(0f, 2f), new Vector2(440f, 50f));
 
         for (int i = 0; i < QuestItem.RewardsShown; i++)
         {
-            var reward = UiKit.Picture(QuestItem.RewardName(i), card.transform, RewardIconArt.Icon(0), new Vector2(235f + i * 110f, 18f), new Vector2(84f, 84f));
+            var reward = UiKit.Picture(QuestItem.RewardName(i), card.transform, RewardIconArt.Icon(0), new Vector2(150f + i * 110f, 18f), new Vector2(84f, 84f));
             UiKit.Label("Text", reward.transform, "x0", 34, new Vector2(0f, -56f), new Vector2(120f, 44f));
         }
 
-        var button = UiKit.BigButton("BtnQuit", root.transform, "green", ButtonSize, new Vector2(430f, 0f));
+        var button = UiKit.BigButton("BtnQuit", root.transform, "green", ButtonSize, new Vector2(425f, 0f));
         UiKit.Label("Text", UiKit.FaceOf(button), "Go", 46, new Vector2(0f, 2f), new Vector2(200f, 80f),
             outline: UiKit.ButtonOutline("green"));
 
