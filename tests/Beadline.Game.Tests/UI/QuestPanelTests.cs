@@ -1,9 +1,12 @@
+using System.Numerics;
 using Beadline.Art;
 using Beadline.Audio;
 using Beadline.Boot;
 using Beadline.Core;
 using Beadline.Engine;
+using Beadline.Engine.Content;
 using Beadline.Engine.Localization;
+using Beadline.Engine.Storage;
 using Beadline.Engine.UI;
 using Beadline.Game.Tests.Platform;
 using Beadline.Platform;
@@ -109,6 +112,27 @@ public class QuestPanelTests : UiFixture
         }
         Assert.Equal((float)First.currentNum / First.count, screen.items[0].slider!.normalizedValue, 3);
         Assert.Empty(Logs.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, PanelType.Wheel)]
+    [InlineData(false, PanelType.PreLevel)]
+    public void AnUnfinishedQuestsButtonClosesTheScreenAndOpensWhereItCanBeDone(bool videos, PanelType opened)
+    {
+        foreach (var type in new[] { PanelType.Wheel, PanelType.PreLevel })
+            Resources.RegisterTemplate(UIManager.TemplatePath(type), () => PanelStyle.Create<PanelBase>(type + "Panel", new Vector2(600f, 400f), "Test").gameObject);
+        Player.FinishLevel(1, 3);
+        Player.FinishLevel(2, 2);
+        var screen = OpenScreen();
+        var item = screen.items[videos ? 0 : 1];
+
+        item.btnQuit!.Click();
+        RunFor(0.5f);
+
+        Assert.True(screen.IsDestroyed());
+        var panel = Assert.Single(Manager.GetComponentsInChildren<PanelBase>());
+        Assert.Equal(opened + "Panel", panel.gameObject.name.Replace("(Clone)", "", StringComparison.Ordinal));
+        Assert.Equal(videos ? 1 : 3, PrefStore.GetInt(StoreKeys.CurrentLevel, 1));
     }
 
     [Fact]
