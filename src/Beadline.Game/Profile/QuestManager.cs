@@ -31,6 +31,7 @@ public sealed class QuestManager : Singleton<QuestManager>
 
     // The calendar day the list belongs to; null while the table could not be read.
     private DateTime? loadedDay;
+    private bool toldMissing;
 
     protected override void init()
     {
@@ -64,18 +65,21 @@ public sealed class QuestManager : Singleton<QuestManager>
         {
             if (listQuestConfigs.Count == 0)
             {
-                Log.Info("Quest table \"" + ConfigTable.Quest + "\" not available yet; the quests are loaded when it is");
+                if (!toldMissing) Log.Info("Quest table \"" + ConfigTable.Quest + "\" not available yet; the quests are loaded when it is");
+                toldMissing = true;
                 listQuests = new List<Quest>();
                 dictQuest = new Dictionary<string, Quest>();
                 loadedDay = null;
                 return;
             }
             int maxLevel = User.get_instance()?.MaxLevel() ?? 0;
-            list = QuestDay.Draw(listQuestConfigs, maxLevel >= ChestLevel ? dictChestId : null);
-            listQuests = list;
+            listQuests = QuestDay.Draw(listQuestConfigs, maxLevel >= ChestLevel ? dictChestId : null);
             Save();
         }
-        listQuests = list;
+        else
+        {
+            listQuests = list;
+        }
         PrefStore.SetString(dateKey, Util.FormatDateTime(now));
         loadedDay = now.Date;
         dictQuest = new Dictionary<string, Quest>();
@@ -85,9 +89,10 @@ public sealed class QuestManager : Singleton<QuestManager>
     private static List<Quest>? ReadStored()
     {
         string text = PrefStore.GetString(StoreKeys.Quest, string.Empty);
-        if (text.Length > 0 && LevelJson.TryParse<List<Quest>>(text, out var list, out var error) && list is { Count: > 0 } && !list.Contains(null!))
+        string error = "none stored";
+        if (text.Length > 0 && LevelJson.TryParse<List<Quest>>(text, out var list, out error) && list is { Count: > 0 } && !list.Contains(null!))
             return list;
-        Log.Warning("Stored quests unreadable or missing; the day's quests are drawn afresh");
+        Log.Warning("Stored quests of today not usable (" + (error.Length > 0 ? error : "an empty list") + "); the day's quests are drawn afresh");
         return null;
     }
 

@@ -112,6 +112,20 @@ public class QuestDayTests : ProfileFixture
         Assert.Equal(NowText, PrefStore.GetString(StoreKeys.DailyQuestDate, string.Empty));
     }
 
+    [Theory]
+    [InlineData("{broken")]
+    [InlineData("[]")]
+    [InlineData("[null]")]
+    public void AnUnusableStoredListOfTodayDrawsAFreshDayAndSaysSo(string stored)
+    {
+        Quests.CheckDay();
+        PrefStore.SetString(StoreKeys.Quest, stored);
+        RestartGame();
+        Assert.Equal(4, Quests.listQuests.Count);
+        Assert.Contains(LogLines.Warnings, l => l.Contains("not usable", StringComparison.Ordinal));
+        Assert.Equal(4, ConfigTable.Parse<Quest>(PrefStore.GetString(StoreKeys.Quest, string.Empty), "Quest").Count);
+    }
+
     [Fact]
     public void AFinishedQuestStopsAtItsTargetAndIsClaimedOnce()
     {
