@@ -6,7 +6,7 @@ namespace Beadline.Art;
 /// <summary>
 /// Every procedural picture of the game, drawn once at start-up and looked up by name:
 /// "ball/{c}/frame/{i}" (c = BallColor value 0..6, i = 0..15), "ball/{c}/symbol", "ball/shadow",
-/// "ui/button_{green|orange|blue|red}" (+ "_pressed"), "ui/panel", "ui/panel_blue", "ui/btn_close",
+/// "ui/button_{green|orange|blue|red|yellow|gray}" (+ "_pressed"), "ui/panel", "ui/panel_blue", "ui/btn_close",
 /// "ui/star", "ui/star_gray", "start/background", "start/title", "start/cloud/{0..2}",
 /// "start/sparkle", "start/bubble", "start/glow", "start/rays", "start/btn_play",
 /// "path/road" (repeating), "path/road_shadow", "path/start", "path/end", "path/end_glow",
@@ -14,7 +14,7 @@ namespace Beadline.Art;
 /// the shooter skins and their pads and looks, "shooter/..." (see <see cref="ShooterArt"/>); the bosses, their
 /// shield, beams and hit-point bar, "boss/..." (see <see cref="BossArt"/>);
 /// the level interface's pictures, "hud/..." (see <see cref="HudArt"/>); the reward icons, "reward/..."
-/// (see <see cref="RewardIconArt"/>); the creatures, "creature/..." (see <see cref="CreatureArt"/>); the avatars, calendars
+/// (see <see cref="RewardIconArt"/>); the quest pictures, "quest/..." (see <see cref="QuestArt"/>); the creatures, "creature/..." (see <see cref="CreatureArt"/>); the avatars, calendars
 /// and wheel, "avatar/...", "calendar/...", "wheel/..." (see <see cref="MetaArt"/>); the tutorial pictures, "tutorial/..." (see <see cref="TutorialArt"/>).
 /// </summary>
 public sealed class ArtLibrary
@@ -169,6 +169,7 @@ public sealed class ArtLibrary
         list.Add(UiArt.BuildStar("ui/star_gray", earned: false));
         list.AddRange(UiAtlas.BuildPanelArt());
         list.AddRange(RewardIconArt.Build());
+        list.AddRange(QuestArt.Build());
         list.AddRange(ChestArt.Build());
         return list;
     }

@@ -58,6 +58,10 @@ public static class Palette
     public static readonly SKColor ButtonBlueShadow = new(0x17, 0x5C, 0xC8);
     public static readonly SKColor ButtonRed = new(0xF4, 0x4A, 0x3C);
     public static readonly SKColor ButtonRedShadow = new(0xA8, 0x1C, 0x22);
+    public static readonly SKColor ButtonYellow = new(0xFF, 0xD0, 0x2A);
+    public static readonly SKColor ButtonYellowShadow = new(0xC8, 0x86, 0x0E);
+    public static readonly SKColor ButtonGray = new(0xB4, 0xB0, 0xAC);
+    public static readonly SKColor ButtonGrayShadow = new(0x6E, 0x68, 0x66);
     public static readonly SKColor Outline = new(0x3A, 0x1A, 0x10);
     public static readonly SKColor Text = new(0x5A, 0x2E, 0x14);
     public static readonly SKColor TextLight = new(0xFF, 0xFB, 0xF0);

@@ -23,6 +23,8 @@ public static class UiArt
         ("orange", Palette.ButtonOrange, Palette.ButtonOrangeShadow),
         ("blue", Palette.ButtonBlue, Palette.ButtonBlueShadow),
         ("red", Palette.ButtonRed, Palette.ButtonRedShadow),
+        ("yellow", Palette.ButtonYellow, Palette.ButtonYellowShadow),
+        ("gray", Palette.ButtonGray, Palette.ButtonGrayShadow),
     };
 
     /// <summary>Border (left, bottom, right, top) of the button sprites.</summary>

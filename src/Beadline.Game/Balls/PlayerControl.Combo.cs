@@ -42,7 +42,7 @@ public sealed partial class PlayerControl
                 ShowChild(ball, Ball.SpriteName, true);
                 spinning = true;
                 spinAngle = 0f;
-                QuestManager.get_instance()?.OnCreateBooster(BallType.DelayBomb);
+                QuestManager.get_instance().OnCreateBooster(BallType.DelayBomb);
                 break;
             case 4:
                 usingLightning = true;
@@ -52,7 +52,7 @@ public sealed partial class PlayerControl
                 ShowChild(ball, Ball.ShadowName, false);
                 ball.type = BallType.Normal;
                 ball.color = tmpColor;
-                QuestManager.get_instance()?.OnCreateBooster(BallType.Lightning);
+                QuestManager.get_instance().OnCreateBooster(BallType.Lightning);
                 StopDelayBombSpin();
                 break;
             case 5:
@@ -61,7 +61,7 @@ public sealed partial class PlayerControl
                 AttachEffect(ball, effectColorBall, ColorChildName);
                 ShowChild(ball, Ball.ShadowName, false);
                 ShowChild(ball, Ball.SpriteName, true);
-                QuestManager.get_instance()?.OnCreateBooster(BallType.Color);
+                QuestManager.get_instance().OnCreateBooster(BallType.Color);
                 DeleteChild(ball, LightningChildName);
                 break;
         }

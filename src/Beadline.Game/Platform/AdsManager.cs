@@ -9,7 +9,8 @@ namespace Beadline.Platform;
 /// <see cref="Ads.Manager"/>. Only one rewarded video is pending at a time: a new request
 /// replaces <see cref="onAdsComplete"/>. The reward runs at most once per request, only for a
 /// video watched to the end, and never once this manager's scene is gone, however many close
-/// answers the plug-in sends.
+/// answers the plug-in sends; each video watched to the end is then told to every
+/// <see cref="IRewardVideoWatcher"/> of the loaded scenes (the daily quests count it).
 /// </summary>
 public sealed class AdsManager : SingletonMonoBehavior<AdsManager>, IAdsManager
 {
@@ -64,5 +65,6 @@ public sealed class AdsManager : SingletonMonoBehavior<AdsManager>, IAdsManager
         var reward = onAdsComplete;
         onAdsComplete = null;
         reward?.Invoke();
+        foreach (var watcher in FindObjectsOfType<IRewardVideoWatcher>()) watcher.OnRewardVideoWatched();
     }
 }

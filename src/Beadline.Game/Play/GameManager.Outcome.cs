@@ -137,7 +137,7 @@ public sealed partial class GameManager
         gameState = GameState.Win;
         PathScore();
         PlayControls.get_instance()?.HideUI();
-        QuestManager.get_instance()?.OnPassLevel();
+        QuestManager.get_instance().OnPassLevel();
         User.get_instance()?.AddLife(5);
         if (levelData?.levelType == (int)COMPLETE.Time) PlayControls.get_instance()?.ShowTimeUp();
     }

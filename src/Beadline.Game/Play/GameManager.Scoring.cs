@@ -83,7 +83,7 @@ public sealed partial class GameManager : IScoreShow
             TargetCollect();
         }
         if (ball.type == BallType.Dragonfly) CreateDragonfly(ball.Position);
-        QuestManager.get_instance()?.OnBallClear(ball.color);
+        QuestManager.get_instance().OnBallClear(ball.color);
         if (ball.score == 0) ball.score = SpecialBallScore(ball.type);
         if (ball.type == BallType.Cage) return;
         var at = ball.Position;

@@ -158,6 +158,8 @@ public sealed partial class GameManager : ChainRun
         // level was started before: it depends on the level, the seed, the attempt and the player's
         // inputs only, never on the levels and screens before it, and a replay deals new chains.
         int attempt = LevelAttempts.get_instance().Begin(level);
+        // The day's quests are drawn (when due) before the run's sequence starts, never inside it.
+        QuestManager.get_instance().CheckDay();
         Rand.Restart(attempt);
         if (attempt > 0) Log.Info($"Level {level.ToString(CultureInfo.InvariantCulture)}: attempt {(attempt + 1).ToString(CultureInfo.InvariantCulture)} in this session");
         newLevel = level == Global.MaxLevel() + 1;

@@ -2,7 +2,7 @@ using Beadline.Engine;
 
 namespace Beadline.Profile;
 
-/// <summary>Builds the object that carries the profile and its life refill counter for the whole run.</summary>
+/// <summary>Builds the object that carries the profile, its life refill counter and the quests' video counter for the whole run.</summary>
 public static class ProfileServices
 {
     /// <summary>
@@ -13,6 +13,10 @@ public static class ProfileServices
     {
         var existing = User.get_instance();
         if (existing is not null) return existing;
-        return new GameObject("User").AddComponent<User>();
+        var user = new GameObject("User").AddComponent<User>();
+        // The day's quests count watched videos from the start of the run.
+        user.gameObject.AddComponent<QuestVideoCounter>();
+        QuestManager.get_instance();
+        return user;
     }
 }

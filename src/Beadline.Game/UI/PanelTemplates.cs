@@ -29,6 +29,7 @@ public static class PanelTemplates
         (PanelType.Facade, FacadePanelBuilder.Build),
         (PanelType.UnlockAvatar, UnlockPanelBuilder.BuildAvatar),
         (PanelType.Unlock, UnlockPanelBuilder.Build),
+        (PanelType.Quest, QuestPanelBuilder.Build),
     };
 
     /// <summary>Registers every known template that is not registered yet (a fresh engine context forgets them).</summary>
@@ -40,5 +41,7 @@ public static class PanelTemplates
             if (!Resources.Exists(path)) Resources.RegisterTemplate(path, build);
         }
         MetaResources.Register();
+        string doubleReward = UIManager.TemplateFolder + UIManager.DoubleRewardName;
+        if (!Resources.Exists(doubleReward)) Resources.RegisterTemplate(doubleReward, DoubleRewardPanelBuilder.Build);
     }
 }

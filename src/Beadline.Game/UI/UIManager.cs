@@ -18,6 +18,9 @@ public sealed class UIManager : PanelHost
 {
     public const string TemplateFolder = "Prefabs/UI/";
 
+    /// <summary>Template name of the double-reward window, which no panel type names.</summary>
+    public const string DoubleRewardName = "DoubleRewardPanel";
+
     private onEventFunc? onPanelShow, onPanelHide, onWin;
 
     /// <summary>The scene's panel manager, or null while there is none.</summary>
@@ -107,13 +110,27 @@ public sealed class UIManager : PanelHost
         return null;
     }
 
-    /// <summary>Creates a copy of the template of <paramref name="type"/> as the last child of the manager; null when there is no template.</summary>
-    public GameObject? LoadPanel(PanelType type)
+    /// <summary>
+    /// Opens the double-reward window for <paramref name="rewards"/> of quest <paramref name="id"/>;
+    /// <paramref name="callback"/> runs once the granted rewards' panel has closed. Null when it could not be opened.
+    /// </summary>
+    public DoubleRewardPanel? ShowDoubleReward(IReadOnlyList<Reward> rewards, Action? callback, string id)
     {
-        string path = TemplatePath(type);
+        var go = LoadTemplate(TemplateFolder + DoubleRewardName, DoubleRewardName);
+        var panel = go?.GetComponent<DoubleRewardPanel>();
+        if (go is not null && panel is null) Log.Error("Template " + DoubleRewardName + " has no double-reward panel");
+        panel?.ShowReward(rewards, callback, id);
+        return panel;
+    }
+
+    /// <summary>Creates a copy of the template of <paramref name="type"/> as the last child of the manager; null when there is no template.</summary>
+    public GameObject? LoadPanel(PanelType type) => LoadTemplate(TemplatePath(type), type.ToString());
+
+    private GameObject? LoadTemplate(string path, string what)
+    {
         if (!Resources.Exists(path))
         {
-            Log.Error($"No panel template for {type}: nothing is registered at \"{path}\"");
+            Log.Error($"No panel template for {what}: nothing is registered at \"{path}\"");
             return null;
         }
         var template = Resources.Load<GameObject>(path);

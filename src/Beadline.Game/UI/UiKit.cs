@@ -93,7 +93,7 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>A big glossy button ("green", "orange", "blue" or "red") whose label sits on its raised face.</summary>
+    /// <summary>A big glossy button ("green", "orange", "blue", "red", "yellow" or "gray") whose label sits on its raised face.</summary>
     public static Button BigButton(string name, Transform parent, string colour, Vector2 size, Vector2 position)
     {
         var rt = Node(name, parent, size, position);
@@ -116,6 +116,8 @@ public static class UiKit
         "green" => Palette.ToColor(ArtShade(Palette.ButtonGreenShadow)),
         "orange" => Palette.ToColor(ArtShade(Palette.ButtonOrangeShadow)),
         "blue" => Palette.ToColor(ArtShade(Palette.ButtonBlueShadow)),
+        "yellow" => Palette.ToColor(ArtShade(Palette.ButtonYellowShadow)),
+        "gray" => Palette.ToColor(ArtShade(Palette.ButtonGrayShadow)),
         _ => Palette.ToColor(ArtShade(Palette.ButtonRedShadow)),
     };
 

@@ -88,7 +88,7 @@ public class LevelRunSeamTests
     }
 
     [Fact]
-    public void APetTutorialQuestsOrTargetOfOneLevelRunAreGoneWhenTheLevelSceneIsLoadedAgain()
+    public void APetTutorialOrTargetOfOneLevelRunAreGoneWhenTheLevelSceneIsLoadedAgain()
     {
         EngineContext.Reset();
         GameScenes.Register();
@@ -97,7 +97,6 @@ public class LevelRunSeamTests
         var first = GameManager.get_instance()!;
         new GameObject("EnergyManager").AddComponent<TestPet>();
         new GameObject("TutorialManager").AddComponent<TestTutorial>();
-        new GameObject("QuestManager").AddComponent<TestQuests>();
         first.shotTargets.Add(new TestShotTarget(Vector3.Zero));
         Assert.NotNull(EnergyManager.get_instance());
 
@@ -109,7 +108,6 @@ public class LevelRunSeamTests
         Assert.NotSame(first, next);
         Assert.Null(EnergyManager.get_instance());
         Assert.Null(TutorialManager.get_instance());
-        Assert.Null(QuestManager.get_instance());
         Assert.Empty(next.shotTargets.All);
     }
 
