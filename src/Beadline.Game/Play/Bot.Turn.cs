@@ -1,0 +1,31 @@
+using System.Numerics;
+using Beadline.Engine;
+
+namespace Beadline.Play;
+
+// The shooter's turn for a release along a direction (see StartOfFlight), kept between looks:
+// working it out (an angle's sine and cosine) is the dearest step of flying a shot, and the spare
+// ring and the balls that stand are aimed along the very same directions look after look.
+public sealed partial class Bot
+{
+    /// <summary>Directions whose turn is kept (a table indexed by a hash of the direction's bits).</summary>
+    private const int TurnSlots = 1024;
+
+    private readonly long[] turnKeys = new long[TurnSlots];
+    private readonly Quaternion[] turnValues = new Quaternion[TurnSlots];
+    private readonly bool[] turnKnown = new bool[TurnSlots];
+
+    /// <summary>The shooter's rotation when it fires along <paramref name="direction"/>.</summary>
+    private Quaternion TurnFor(Vector2 direction)
+    {
+        // The bits, not the value: a signed zero turns the other way.
+        long key = (long)BitConverter.SingleToInt32Bits(direction.X) << 32 | (uint)BitConverter.SingleToInt32Bits(direction.Y);
+        int slot = (int)((ulong)(key * -7046029254386353131L) >> 54);
+        if (turnKnown[slot] && turnKeys[slot] == key) return turnValues[slot];
+        var turn = Mathf.FromEuler(0f, 0f, 360f - MathF.Atan2(direction.X, direction.Y) * 57.29578f);
+        turnKeys[slot] = key;
+        turnValues[slot] = turn;
+        turnKnown[slot] = true;
+        return turn;
+    }
+}
