@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using Beadline.Engine;
 
 namespace Beadline.Play;
@@ -22,10 +23,23 @@ public sealed partial class Bot
         long key = (long)BitConverter.SingleToInt32Bits(direction.X) << 32 | (uint)BitConverter.SingleToInt32Bits(direction.Y);
         int slot = (int)((ulong)(key * -7046029254386353131L) >> 54);
         if (turnKnown[slot] && turnKeys[slot] == key) return turnValues[slot];
-        var turn = Mathf.FromEuler(0f, 0f, 360f - MathF.Atan2(direction.X, direction.Y) * 57.29578f);
+        var turn = Roll(360f - MathF.Atan2(direction.X, direction.Y) * 57.29578f);
         turnKeys[slot] = key;
         turnValues[slot] = turn;
         turnKnown[slot] = true;
         return turn;
+    }
+
+    /// <summary>
+    /// The rotation by <paramref name="degrees"/> about the view axis, bit for bit what
+    /// <see cref="Mathf.FromEuler(float, float, float)"/> gives for (0, 0, degrees): the same sine
+    /// and cosine of the half angle, without the two zero angles' and the precompiled library
+    /// path's cost.
+    /// </summary>
+    private static Quaternion Roll(float degrees)
+    {
+        float half = degrees * Mathf.Deg2Rad * 0.5f;
+        var (sin, cos) = Vector128.SinCos(Vector128.CreateScalar(half));
+        return new Quaternion(0f, 0f, sin.ToScalar(), cos.ToScalar());
     }
 }
