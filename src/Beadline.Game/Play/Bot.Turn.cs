@@ -36,10 +36,12 @@ public sealed partial class Bot
     /// and cosine of the half angle, without the two zero angles' and the precompiled library
     /// path's cost.
     /// </summary>
-    private static Quaternion Roll(float degrees)
+    internal static Quaternion Roll(float degrees)
     {
         float half = degrees * Mathf.Deg2Rad * 0.5f;
         var (sin, cos) = Vector128.SinCos(Vector128.CreateScalar(half));
-        return new Quaternion(0f, 0f, sin.ToScalar(), cos.ToScalar());
+        float s = sin.ToScalar(), c = cos.ToScalar();
+        // The zero angles' terms stay for the signs of the zeros they leave in x and y.
+        return new Quaternion(0f * c + 0f * s, 0f * c - 0f * s, s, c);
     }
 }
