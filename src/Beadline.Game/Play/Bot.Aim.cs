@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Beadline.Balls;
 using Beadline.Bosses;
 using Beadline.Core;
@@ -104,7 +105,7 @@ public sealed partial class Bot
             if (TryPointer(origin, directions[best], aimDistances[best], out var aim))
             {
                 bool swap = mayValueNext && bestNext > currentValues[best] + SwapMargin;
-                return new BotShot(aim, currentValues[best], swap, bestNext, targets[best]);
+                return new BotShot(aim, currentValues[best], swap, bestNext, Flown(targets[best], FirstSlotOffset(shooter), origin, best));
             }
             currentValues[best] = float.NegativeInfinity;
         }
@@ -127,8 +128,7 @@ public sealed partial class Bot
         bool nextAlike = valueNext && next!.type == current.type && next.color == current.color;
         for (int i = 0; i < n; i++)
         {
-            var start = StartOfFlight(slot, origin, directions[i]);
-            var target = Simulate(start, directions[i], gm);
+            var target = Simulate(slot, origin, i, gm);
             currentValues[i] = ValueOf(target, current.type, current.color, gm, out int run);
             targets[i] = target with { Run = run };
             nextValues[i] = !valueNext ? float.NegativeInfinity : nextAlike ? currentValues[i] : ValueOf(target, next!.type, next.color, gm, out _);
@@ -178,11 +178,27 @@ public sealed partial class Bot
         }
         for (int i = 0; i < SpareDirections; i++)
         {
-            float a = i * (2f * MathF.PI / SpareDirections);
-            directions.Add(new Vector2(MathF.Sin(a), MathF.Cos(a)));
+            directions.Add(SpareRing[i]);
             aimDistances.Add(3f);
         }
     }
+
+    /// <summary>The ring of spare directions, the same at every look.</summary>
+    private static readonly Vector2[] SpareRing = MakeSpareRing();
+
+    private static Vector2[] MakeSpareRing()
+    {
+        var ring = new Vector2[SpareDirections];
+        for (int i = 0; i < SpareDirections; i++)
+        {
+            float a = i * (2f * MathF.PI / SpareDirections);
+            ring[i] = new Vector2(MathF.Sin(a), MathF.Cos(a));
+        }
+        return ring;
+    }
+
+    /// <summary>Where the shot along candidate direction <paramref name="i"/> starts (see <see cref="StartOfFlight"/>).</summary>
+    private Vector2 StartOf(Vector3? slot, Vector2 origin, int i) => StartOfFlight(slot, origin, directions[i]);
 
     private void AddLed(BotChainView view, int k, int offset, Vector2 origin)
     {
@@ -208,11 +224,10 @@ public sealed partial class Bot
     }
 
     /// <summary>Where the shot starts for a release along <paramref name="direction"/>: the first slot (<see cref="FirstSlotOffset"/>), turned with the shooter.</summary>
-    private static Vector2 StartOfFlight(Vector3? slot, Vector2 origin, Vector2 direction)
+    private Vector2 StartOfFlight(Vector3? slot, Vector2 origin, Vector2 direction)
     {
         if (slot is not { } unturned) return origin;
-        var turn = Mathf.FromEuler(0f, 0f, 360f - MathF.Atan2(direction.X, direction.Y) * 57.29578f);
-        var turned = Vector3.Transform(unturned, turn);
+        var turned = Vector3.Transform(unturned, TurnFor(direction));
         return origin + new Vector2(turned.X, turned.Y);
     }
 
@@ -222,24 +237,29 @@ public sealed partial class Bot
     /// order, balls front to back, none under a bridge), the boss, the flower, or nothing before
     /// it leaves the screen.
     /// </summary>
-    private BotTarget Simulate(Vector2 start, Vector2 direction, GameManager gm)
+    private BotTarget Simulate(Vector3? slot, Vector2 origin, int i, GameManager gm)
     {
+        var direction = directions[i];
+        float bearing = MathF.Atan2(direction.Y, direction.X);
+        var candidates = bearingIndex.Candidates(bearing);
+        var targets = gm.shotTargets.All;
+        var shooterBall = PlayerControl.instance?.ball0;
+        // A shot that no ball's bearing window holds and that no target may stop leaves the
+        // screen: it is not flown (its last step is worked out only if it is chosen, see Flown).
+        int first = FirstInWindow(candidates, bearing);
+        if (first == candidates.Length && !AnyHittable(targets, shooterBall)) return new BotTarget(BotTargetKind.Miss, -1, -1, false, false, 0, Unflown);
+        var start = StartOf(slot, origin, i);
         int bestStep = ExitStep(start, direction);
         int bestChain = -1, bestBall = -1;
         const float reach = MathTool.BallOverlapDistance;
         const float near = reach + 0.2f;
-        float bearing = MathF.Atan2(direction.Y, direction.X);
-        foreach (int entry in bearingIndex.Candidates(bearing))
+        for (int e = first; e < candidates.Length; e++)
         {
+            int entry = candidates[e];
             int c = BotBearingIndex.ChainOf(entry), k = BotBearingIndex.BallOf(entry);
             var chainView = views[c];
             // Most balls lie well off the line of the shot: their bearing says so at once.
-            float half = chainView.HalfWidth[k];
-            if (half < 0f) continue;
-            float off = bearing - chainView.Bearing[k];
-            if (off > MathF.PI) off -= 2f * MathF.PI;
-            else if (off < -MathF.PI) off += 2f * MathF.PI;
-            if (MathF.Abs(off) >= half) continue;
+            if (!InWindow(chainView, k, bearing)) continue;
 
             var p = chainView.LatencyPoint[k];
             float s = Vector2.Dot(p - start, direction);
@@ -264,8 +284,6 @@ public sealed partial class Bot
             }
         }
         var kind = bestChain >= 0 ? BotTargetKind.Ball : BotTargetKind.Miss;
-        var targets = gm.shotTargets.All;
-        var shooterBall = PlayerControl.instance?.ball0;
         for (int t = 0; t < targets.Count; t++)
         {
             var target = targets[t];
@@ -281,6 +299,46 @@ public sealed partial class Bot
         var tangent = hitView.PointAt(hitIndex + TangentSpan) - hitView.PointAt(hitIndex - TangentSpan);
         float along = tangent.LengthSquared() > 0f ? Vector2.Dot(hitPosition - hitView.PointAt(hitIndex), Vector2.Normalize(tangent)) : 0f;
         return new BotTarget(BotTargetKind.Ball, bestChain, bestBall, behind, MathF.Abs(along) < UnsureSide, 0, bestStep);
+    }
+
+    /// <summary>The step of a shot into empty space that was not flown (<see cref="Simulate"/>).</summary>
+    private const int Unflown = -1;
+
+    /// <summary>The target of candidate <paramref name="i"/>, with the last step of a shot into empty space that was not flown.</summary>
+    private BotTarget Flown(in BotTarget target, Vector3? slot, Vector2 origin, int i) =>
+        target.Step != Unflown ? target : target with { Step = ExitStep(StartOf(slot, origin, i), directions[i]) };
+
+    /// <summary>The ball's bearing window holds <paramref name="bearing"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool InWindow(BotChainView view, int k, float bearing)
+    {
+        float half = view.HalfWidth[k];
+        if (half < 0f) return false;
+        float off = bearing - view.Bearing[k];
+        if (off > MathF.PI) off -= 2f * MathF.PI;
+        else if (off < -MathF.PI) off += 2f * MathF.PI;
+        return MathF.Abs(off) < half;
+    }
+
+    /// <summary>The first of <paramref name="candidates"/> whose window holds <paramref name="bearing"/>; their count when none does.</summary>
+    private int FirstInWindow(ReadOnlySpan<int> candidates, float bearing)
+    {
+        for (int e = 0; e < candidates.Length; e++)
+        {
+            int entry = candidates[e];
+            if (InWindow(views[BotBearingIndex.ChainOf(entry)], BotBearingIndex.BallOf(entry), bearing)) return e;
+        }
+        return candidates.Length;
+    }
+
+    private static bool AnyHittable(IReadOnlyList<IShotTarget> targets, Ball? shooterBall)
+    {
+        if (shooterBall is null) return false;
+        for (int t = 0; t < targets.Count; t++)
+        {
+            if (targets[t].IsHittableBy(shooterBall)) return true;
+        }
+        return false;
     }
 
     /// <summary>The first flight step that is off the screen (the flight ends there).</summary>

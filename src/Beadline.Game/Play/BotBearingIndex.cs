@@ -33,7 +33,7 @@ internal sealed class BotBearingIndex
         }
         for (int b = 0; b < Bins; b++) binStart[b + 1] += binStart[b];
         if (entries.Length < binStart[Bins]) entries = new int[binStart[Bins] * 2];
-        Array.Copy(binStart, binFill, Bins);
+        binStart.AsSpan(0, Bins).CopyTo(binFill);
         for (int c = 0; c < chains; c++)
         {
             var view = views[c];
