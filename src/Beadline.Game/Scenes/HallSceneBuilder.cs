@@ -80,6 +80,7 @@ public static class HallSceneBuilder
         stars.mask = mask;
         stars.target = chestBar.rectTransform;
 
+        HallButtonsBuilder.Build(root, chestBar);
         root.gameObject.AddComponent<HallChests>();
         root.gameObject.AddComponent<LevelChestManager>();
         root.gameObject.SetActive(true);
