@@ -81,6 +81,7 @@ public static class HallSceneBuilder
         stars.target = chestBar.rectTransform;
 
         HallButtonsBuilder.Build(root, chestBar);
+        root.gameObject.AddComponent<MapFollowUps>();
         root.gameObject.AddComponent<HallChests>();
         root.gameObject.AddComponent<LevelChestManager>();
         root.gameObject.SetActive(true);
