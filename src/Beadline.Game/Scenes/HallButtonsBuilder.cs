@@ -40,7 +40,7 @@ public static class HallButtonsBuilder
 
         var online = OnlineChestWidget.Build(root);
         ((RectTransform)online.transform).anchoredPosition = new Vector2(770f, -300f);
-        UnlockPanelBuilder.BuildNotify(root, new Vector2(-780f, -250f));
+        UnlockPanelBuilder.BuildNotify(root, new Vector2(-780f, -290f));
         return buttons;
     }
 
