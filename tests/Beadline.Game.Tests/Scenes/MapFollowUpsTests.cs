@@ -71,6 +71,15 @@ public class MapFollowUpsTests
     }
 
     [Fact]
+    public void With_the_calendar_taken_and_the_bank_turned_off_nothing_follows()
+    {
+        OpenMap(12, "Game");
+        PrefStore.SetString(StoreKeys.LoginDate, Util.FormatDay(Clock.Now));
+        PrefStore.SetInt(StoreKeys.NotShowBank, 1);
+        Assert.Empty(Sequence());
+    }
+
+    [Fact]
     public void Early_players_see_no_follow_up()
     {
         OpenMap(5, "Start");

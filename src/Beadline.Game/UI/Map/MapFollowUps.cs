@@ -2,6 +2,7 @@ using System.Collections;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Routines;
+using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Profile;
 
@@ -84,6 +85,7 @@ public sealed class MapFollowUps : Behaviour
     {
         var panel = Panels?.ShowPanel(type);
         if (panel is null) return false;
+        Log.Info("Map follow-up: " + type);
         panel.closeCallback = then;
         return true;
     }
