@@ -29,7 +29,7 @@ public static class HallButtonsBuilder
 
         buttons.btnPet = Round("BtnPet", root, "orange", MapIconArt.Paw, right, new Vector2(-85f, -170f), UiKit.Term("Pet", "Pets"), out buttons.redDotPet);
         buttons.btnFacade = Round("BtnFacade", root, "blue", MapArt.Head, right, new Vector2(-85f, -170f - Step), UiKit.Term("Facade", "Looks"), out _);
-        buttons.bankCat = Round("BankCat", root, "green", BankCatArt.Hungry, right, new Vector2(-85f, -170f - Step * 2f), UiKit.Term("Bank", "Bank"), out _);
+        buttons.bankCat = Round("BankCat", root, "green", BankCatArt.Hungry, right, new Vector2(-85f, -170f - Step * 2f), UiKit.Term("Bank", "Bank"), out buttons.redDotBank);
         buttons.shopFree = Round("ShopFree", root, "green", RewardIconArt.Icon(0), right, new Vector2(-85f, -170f - Step * 3f), UiKit.Term("Free", "Free"), out _);
         buttons.shopFree.gameObject.SetActive(false);
 

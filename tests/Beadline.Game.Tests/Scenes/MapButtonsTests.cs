@@ -94,6 +94,8 @@ public class MapButtonsTests
         Assert.Equal(Global.get_instance().BeginerReweardAvailable, buttons.redDotBeginer!.activeSelf);
         Assert.Equal(WheelTimer.get_instance()!.CanRoll, buttons.redDotWheel!.activeSelf);
         Assert.True(buttons.bankCat!.gameObject.activeSelf);
+        Assert.False(buttons.redDotBank!.activeSelf);
+        User.get_instance()!.AddBankCoin(100000);
 
         PrefStore.SetString(StoreKeys.LoginDate, Util.FormatDay(Clock.Now));
         PrefStore.SetInt(StoreKeys.Beginer_LoginDay, 7);
@@ -101,6 +103,7 @@ public class MapButtonsTests
         Assert.False(buttons.redDotDaily.activeSelf);
         Assert.False(buttons.btnBeginer.gameObject.activeSelf);
         Assert.False(buttons.redDotBeginer.activeSelf);
+        Assert.True(buttons.redDotBank.activeSelf);
     }
 
     [Fact]

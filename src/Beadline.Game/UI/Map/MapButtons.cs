@@ -12,7 +12,7 @@ namespace Beadline.UI;
 /// <summary>
 /// The map's entry buttons of the meta game: each opens its panel, and each frame the buttons and
 /// their red dots follow what the managers answer (a pet chest, the day's calendar, the beginner
-/// gift, a free spin), switched only when their state differs, so they are right again whenever a
+/// gift, a free spin, a full bank), switched only when their state differs, so they are right again whenever a
 /// panel closes. The free-coins button shows only while a rewarded video is ready.
 /// </summary>
 public sealed class MapButtons : Behaviour
@@ -21,7 +21,7 @@ public sealed class MapButtons : Behaviour
     public const int PetLevel = 6;
 
     public Button? btnPet, btnDaily, btnBeginer, btnWheel, btnFacade, bankCat, shopFree, btnStarChest;
-    public GameObject? redDotPet, redDotDaily, redDotBeginer, redDotWheel;
+    public GameObject? redDotPet, redDotDaily, redDotBeginer, redDotWheel, redDotBank;
     public Text? textWheelProgress;
 
     private static int MaxLevel => User.get_instance()?.MaxLevel() ?? 0;
@@ -75,6 +75,7 @@ public sealed class MapButtons : Behaviour
         Switch(btnBeginer?.gameObject, global.BeginerAvailable);
         Switch(redDotBeginer, global.BeginerReweardAvailable);
         Switch(bankCat?.gameObject, User.get_instance()?.BankAvailable() ?? false);
+        Switch(redDotBank, User.get_instance()?.IsBankFull ?? false);
         Switch(redDotDaily, LoginCalendar.Daily().Claimable);
         Switch(redDotPet, MaxLevel > PetLevel - 1 && (PetManager.get_instance()?.ChestAvailable() ?? false));
         if (WheelTimer.get_instance() is { } wheel)
