@@ -185,6 +185,7 @@ public sealed class ArtLibrary
         list.Add(StartArt.BuildPlayButton());
         list.AddRange(LoadingArt.Build());
         list.AddRange(MapArt.Build());
+        list.AddRange(MapIconArt.Build());
         return list;
     }
 

@@ -80,6 +80,8 @@ public static class HallSceneBuilder
         stars.mask = mask;
         stars.target = chestBar.rectTransform;
 
+        HallButtonsBuilder.Build(root, chestBar);
+        root.gameObject.AddComponent<MapFollowUps>();
         root.gameObject.AddComponent<HallChests>();
         root.gameObject.AddComponent<LevelChestManager>();
         root.gameObject.SetActive(true);

@@ -170,6 +170,12 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
         UIManager.get_instance()?.ShowPanel(PanelType.PreLevel);
     }
 
+    /// <summary>Hides the free-coins button when no rewarded video is ready.</summary>
+    public void CheckFreeCoin() => GetComponent<MapButtons>()?.CheckFreeCoin();
+
+    /// <summary>The follow-ups after the daily calendar: the bank, then the beginner notice.</summary>
+    public void CheckSuperSale() => GetComponent<MapFollowUps>()?.CheckSuperSale();
+
     /// <summary>Refreshes lives, coins and the star-chest progress.</summary>
     public void UpdateAccointUI()
     {

@@ -3,9 +3,11 @@ using System.Globalization;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Routines;
+using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Engine.UI;
 using Beadline.Levels;
+using Beadline.Platform;
 using Beadline.Profile;
 
 namespace Beadline.UI;
@@ -13,16 +15,23 @@ namespace Beadline.UI;
 /// <summary>
 /// The window before a level: its number, its goal and the stars already earned on it, and the
 /// play button, which checks the lives (the buy-life panel opens when there are too few), takes
-/// five, lets the heart settle and starts the level through the map.
+/// five, lets the heart settle and starts the level through the map. Below it the pet choice, and
+/// from level 10 a free booster for a rewarded video, once per level start.
 /// </summary>
 public sealed class PreLevelPanel : PanelBase
 {
     public const float HeartSeconds = 0.8f;
+    public const int AdsLevel = 9;
+    public const string AdsAction = "LevelAdsReward";
 
     public Text? title, txtGoal;
     public Button? btnPlay;
     public List<Image> stars = new();
     public Engine.Rendering.Sprite? starLook;
+    public PreLevelPets? pets;
+    public Button? ads;
+    public Text? textUnlock;
+    public int[] boosterUnlockLevels = { 8, 9, 12, 15 };
 
     public bool canClickPlay = true;
     public int costLife = LifeShop.CostLife;
@@ -35,6 +44,7 @@ public sealed class PreLevelPanel : PanelBase
     protected override void Init()
     {
         btnPlay?.onClick.AddListener(OnClickPlay);
+        ads?.onClick.AddListener(OnClickWatch);
         Refresh();
     }
 
@@ -48,6 +58,47 @@ public sealed class PreLevelPanel : PanelBase
         int earned = User.get_instance()?.LevelStar(level) ?? 0;
         for (int i = 0; i < stars.Count; i++)
             if (i < earned && starLook is not null) stars[i].sprite = starLook;
+        pets?.Init(level);
+        bool adsOpen = (User.get_instance()?.MaxLevel() ?? 0) > AdsLevel;
+        ads?.gameObject.SetActive(adsOpen && !PrefStore.HasKey(StoreKeys.UseBooster));
+        textUnlock?.gameObject.SetActive(!adsOpen);
+    }
+
+    public void OnClickSwitch() => pets?.OnClickSwitch();
+
+    public void SetCurrentPet(int index) => pets?.SetCurrentPet(index);
+
+    /// <summary>A rewarded video for a free booster in the coming level, once per level start.</summary>
+    public void OnClickWatch()
+    {
+        if (!canClickPlay || PrefStore.HasKey(StoreKeys.UseBooster)) return;
+        if (!Ads.Manager.RewardVideoAvailable())
+        {
+            NotifyPanel.ShowTerm("Notify_Ads_Not_Ready");
+            return;
+        }
+        Ads.Manager.ShowRewardVideo(GrantBooster, string.Empty);
+    }
+
+    private void GrantBooster()
+    {
+        if (IsDestroyed() || User.get_instance() is not { } user) return;
+        int max = user.MaxLevel();
+        int top = max < boosterUnlockLevels[2] ? 7 : max < boosterUnlockLevels[3] ? 8 : 9;
+        var type = (ItemType)Rand.Range((int)ItemType.BoosterLightning, top);
+        var panel = UIManager.get_instance()?.ShowReward(new[] { new Reward(type, 1) }, AdsAction);
+        // The reward panel credits the booster; it is taken back at once and used free in the level instead.
+        user.AddBooster(type, -1, "PreLevel");
+        PrefStore.SetInt(StoreKeys.UseBooster, (int)type - 4);
+        if (panel is not null) panel.callback = AfterBooster;
+        else AfterBooster();
+    }
+
+    private void AfterBooster()
+    {
+        if (IsDestroyed()) return;
+        ads?.gameObject.SetActive(false);
+        OnClickPlay();
     }
 
     private static string GoalText(LevelData? record) => (COMPLETE?)record?.levelType switch

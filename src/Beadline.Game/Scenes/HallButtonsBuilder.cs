@@ -1,0 +1,57 @@
+using System.Numerics;
+using Beadline.Art;
+using Beadline.Engine;
+using Beadline.Engine.UI;
+using Beadline.UI;
+using Beadline.UI.Hud;
+
+namespace Beadline.Scenes;
+
+/// <summary>
+/// Builds the map's entry buttons of the meta game into the "Hall" scene: a column down the left
+/// edge (daily calendar, beginner calendar, wheel with its countdown), a column down the right edge
+/// under the settings (pets, facades, bank, free coins), the online chest in the lower right
+/// corner and the feature hint above the chapters button, all clear of the level route.
+/// </summary>
+public static class HallButtonsBuilder
+{
+    public const float ButtonSize = 116f, Step = 136f;
+
+    public static MapButtons Build(RectTransform root, Image starChestBar)
+    {
+        var buttons = root.gameObject.AddComponent<MapButtons>();
+        var left = new Vector2(0f, 1f);
+        var right = new Vector2(1f, 1f);
+        buttons.btnDaily = Round("BtnDaily", root, "orange", MapIconArt.Calendar, left, new Vector2(90f, -170f), UiKit.Term("Daily", "Daily"), out buttons.redDotDaily);
+        buttons.btnBeginer = Round("BtnBeginer", root, "green", CalendarArt.Gift, left, new Vector2(90f, -170f - Step), UiKit.Term("Beginer", "Gifts"), out buttons.redDotBeginer);
+        buttons.btnWheel = Round("BtnWheel", root, "blue", WheelArt.Disc, left, new Vector2(90f, -170f - Step * 2f), string.Empty, out buttons.redDotWheel);
+        buttons.textWheelProgress = (Text)buttons.btnWheel.transform.Find("Label")!.GetComponent<Text>()!;
+
+        buttons.btnPet = Round("BtnPet", root, "orange", MapIconArt.Paw, right, new Vector2(-85f, -170f), UiKit.Term("Pet", "Pets"), out buttons.redDotPet);
+        buttons.btnFacade = Round("BtnFacade", root, "blue", MapArt.Head, right, new Vector2(-85f, -170f - Step), UiKit.Term("Facade", "Looks"), out _);
+        buttons.bankCat = Round("BankCat", root, "green", BankCatArt.Hungry, right, new Vector2(-85f, -170f - Step * 2f), UiKit.Term("Bank", "Bank"), out buttons.redDotBank);
+        buttons.shopFree = Round("ShopFree", root, "green", RewardIconArt.Icon(0), right, new Vector2(-85f, -170f - Step * 3f), UiKit.Term("Free", "Free"), out _);
+        buttons.shopFree.gameObject.SetActive(false);
+
+        var chest = starChestBar.gameObject.AddComponent<Button>();
+        chest.targetGraphic = starChestBar;
+        starChestBar.raycastTarget = true;
+        buttons.btnStarChest = chest;
+
+        var online = OnlineChestWidget.Build(root);
+        ((RectTransform)online.transform).anchoredPosition = new Vector2(770f, -300f);
+        UnlockPanelBuilder.BuildNotify(root, new Vector2(-780f, -290f));
+        return buttons;
+    }
+
+    // A round button with its glyph, a caption under it ("Label") and a red dot at its upper right ("RedDot", hidden).
+    private static Button Round(string name, RectTransform root, string colour, string glyph, Vector2 anchor, Vector2 offset, string caption, out GameObject dot)
+    {
+        var button = HudKit.RoundButton(name, root, colour, glyph, ButtonSize, Vector2.Zero);
+        UiKit.Anchor((RectTransform)button.transform, anchor, offset);
+        UiKit.Label("Label", button.transform, caption, 26, new Vector2(0f, -ButtonSize * 0.5f), new Vector2(170f, 40f), outline: UiKit.Outline);
+        dot = UiKit.Picture("RedDot", button.transform, MapIconArt.RedDot, new Vector2(ButtonSize * 0.36f, ButtonSize * 0.36f), new Vector2(36f, 36f)).gameObject;
+        dot.SetActive(false);
+        return button;
+    }
+}

@@ -1,0 +1,132 @@
+using Beadline.Core;
+using Beadline.Engine;
+using Beadline.Engine.Scenes;
+using Beadline.Engine.Services;
+using Beadline.Engine.Storage;
+using Beadline.Platform;
+using Beadline.Profile;
+using Beadline.Scenes;
+using Beadline.UI;
+
+namespace Beadline.Game.Tests.Scenes;
+
+// The map's entry buttons of the meta game: what each opens and when its red dot shows.
+public class MapButtonsTests
+{
+    private sealed class SwitchAds : Behaviour, IAdsManager
+    {
+        public bool ready = true;
+
+        public bool RewardVideoAvailable() => ready;
+
+        public void ShowRewardVideo(Action callback, string actionName = "") => callback();
+
+        public void ShowInstertitialAds()
+        {
+        }
+    }
+
+    private readonly LogCapture log;
+
+    public MapButtonsTests()
+    {
+        log = EngineContext.Reset();
+        GameScenes.Register();
+    }
+
+    private static MapButtons OpenMap(int finished)
+    {
+        var user = ProfileServices.Create();
+        for (int level = 1; level <= finished; level++) user.FinishLevel(level, 3);
+        SceneManager.LoadScene(GameScenes.Hall);
+        EngineLoop.Run(5);
+        return Object.FindObjectOfType<MapButtons>()!;
+    }
+
+    private static void RunSeconds(float seconds) => EngineLoop.Run((int)(seconds / Time.FrameSeconds) + 1);
+
+    private static void Press(Engine.UI.Button? button)
+    {
+        UIManager.get_instance()!.ClearPanels();
+        EngineLoop.Run(2);
+        Assert.NotNull(button);
+        button.onClick.Invoke();
+        EngineLoop.Run(20);
+    }
+
+    [Theory]
+    [InlineData("BtnDaily", typeof(DailyPanel))]
+    [InlineData("BtnBeginer", typeof(BeginerPanel))]
+    [InlineData("BtnWheel", typeof(WheelPanel))]
+    [InlineData("BtnFacade", typeof(FacadePanel))]
+    [InlineData("BankCat", typeof(BankPanel))]
+    [InlineData("ShopFree", typeof(FreeCoinPanel))]
+    [InlineData("AccountBar/StarChest", typeof(ChestNotifyPanel))]
+    [InlineData("BtnPet", typeof(PetPanel))]
+    public void Each_button_opens_its_panel(string path, Type panel)
+    {
+        OpenMap(12);
+        Press(MapManager.get_instance()!.transform.Find(path)!.gameObject.GetComponent<Engine.UI.Button>());
+        var shown = UIManager.get_instance()!.GetComponentsInChildren<PanelBase>();
+        Assert.Contains(shown, p => p.GetType() == panel);
+        Assert.Empty(log.Errors);
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void The_pets_open_only_after_level_five(int finished, bool opens)
+    {
+        var buttons = OpenMap(finished);
+        int notices = NotifyPanel.get_instance()!.Count;
+        Press(buttons.btnPet);
+        Assert.Equal(opens, Object.FindObjectOfType<PetPanel>() is not null);
+        Assert.Equal(opens ? notices : notices + 1, NotifyPanel.get_instance()!.Count);
+    }
+
+    [Fact]
+    public void The_red_dots_follow_the_managers()
+    {
+        var buttons = OpenMap(12);
+        EngineLoop.Run(2);
+        Assert.True(buttons.redDotDaily!.activeSelf);
+        Assert.True(buttons.btnBeginer!.gameObject.activeSelf);
+        Assert.Equal(Global.get_instance().BeginerReweardAvailable, buttons.redDotBeginer!.activeSelf);
+        Assert.Equal(WheelTimer.get_instance()!.CanRoll, buttons.redDotWheel!.activeSelf);
+        Assert.True(buttons.bankCat!.gameObject.activeSelf);
+        Assert.False(buttons.redDotBank!.activeSelf);
+        User.get_instance()!.AddBankCoin(100000);
+
+        PrefStore.SetString(StoreKeys.LoginDate, Util.FormatDay(Clock.Now));
+        PrefStore.SetInt(StoreKeys.Beginer_LoginDay, 7);
+        EngineLoop.Run(2);
+        Assert.False(buttons.redDotDaily.activeSelf);
+        Assert.False(buttons.btnBeginer.gameObject.activeSelf);
+        Assert.False(buttons.redDotBeginer.activeSelf);
+        Assert.True(buttons.redDotBank.activeSelf);
+    }
+
+    [Fact]
+    public void Before_the_bank_and_the_beginner_calendar_their_buttons_are_hidden()
+    {
+        var buttons = OpenMap(3);
+        Assert.False(buttons.btnBeginer!.gameObject.activeSelf);
+        Assert.False(buttons.bankCat!.gameObject.activeSelf);
+        Assert.False(buttons.redDotPet!.activeSelf);
+    }
+
+    [Fact]
+    public void Free_coins_show_only_while_a_video_is_ready()
+    {
+        var buttons = OpenMap(2);
+        var ads = new GameObject("Ads").AddComponent<SwitchAds>();
+        Assert.False(buttons.shopFree!.gameObject.activeSelf);
+        RunSeconds(1.1f);
+        Assert.True(buttons.shopFree.gameObject.activeSelf);
+        ads.ready = false;
+        RunSeconds(5f);
+        Assert.True(buttons.shopFree.gameObject.activeSelf);
+        RunSeconds(5.2f);
+        Assert.False(buttons.shopFree.gameObject.activeSelf);
+    }
+}
