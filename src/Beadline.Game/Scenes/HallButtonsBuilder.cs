@@ -1,5 +1,6 @@
 using System.Numerics;
 using Beadline.Art;
+using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.UI;
 using Beadline.UI;
@@ -26,6 +27,7 @@ public static class HallButtonsBuilder
         buttons.btnBeginer = Round("BtnBeginer", root, "green", CalendarArt.Gift, left, new Vector2(90f, -170f - Step), UiKit.Term("Beginer", "Gifts"), out buttons.redDotBeginer);
         buttons.btnWheel = Round("BtnWheel", root, "blue", WheelArt.Disc, left, new Vector2(90f, -170f - Step * 2f), string.Empty, out buttons.redDotWheel);
         buttons.textWheelProgress = (Text)buttons.btnWheel.transform.Find("Label")!.GetComponent<Text>()!;
+        buttons.btnQuest = Round("BtnQuest", root, "orange", QuestArt.Icon((int)QuestType.PassLevel), left, new Vector2(90f, -170f - Step * 3f), UiKit.Term("Quest", "Quests"), out buttons.redDotQuest);
 
         buttons.btnPet = Round("BtnPet", root, "orange", MapIconArt.Paw, right, new Vector2(-85f, -170f), UiKit.Term("Pet", "Pets"), out buttons.redDotPet);
         buttons.btnFacade = Round("BtnFacade", root, "blue", MapArt.Head, right, new Vector2(-85f, -170f - Step), UiKit.Term("Facade", "Looks"), out _);

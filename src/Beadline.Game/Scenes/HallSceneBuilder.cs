@@ -8,6 +8,7 @@ using Beadline.Engine.Rendering;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.Storage;
 using Beadline.Engine.UI;
+using Beadline.Platform;
 using Beadline.Profile;
 using Beadline.UI;
 
@@ -85,6 +86,8 @@ public static class HallSceneBuilder
         root.gameObject.AddComponent<HallChests>();
         root.gameObject.AddComponent<LevelChestManager>();
         root.gameObject.SetActive(true);
+        // The map's adverts (free coins, the bank, the wheel, the calendar) go through the scene's advert service.
+        _ = new GameObject("AdsManager").AddComponent<AdsManager>();
         UIManager.Create();
     }
 

@@ -63,6 +63,7 @@ public class MapButtonsTests
     [InlineData("ShopFree", typeof(FreeCoinPanel))]
     [InlineData("AccountBar/StarChest", typeof(ChestNotifyPanel))]
     [InlineData("BtnPet", typeof(PetPanel))]
+    [InlineData("BtnQuest", typeof(QuestPanel))]
     public void Each_button_opens_its_panel(string path, Type panel)
     {
         OpenMap(12);
@@ -104,6 +105,14 @@ public class MapButtonsTests
         Assert.False(buttons.btnBeginer.gameObject.activeSelf);
         Assert.False(buttons.redDotBeginer.activeSelf);
         Assert.True(buttons.redDotBank.activeSelf);
+
+        // A finished quest waits to be claimed.
+        Assert.False(buttons.redDotQuest!.activeSelf);
+        var quests = QuestManager.get_instance();
+        var first = quests.listQuests[0];
+        for (int i = 0; i < first.count; i++) quests.OnWatchAds();
+        EngineLoop.Run(2);
+        Assert.True(buttons.redDotQuest.activeSelf);
     }
 
     [Fact]
@@ -119,6 +128,8 @@ public class MapButtonsTests
     public void Free_coins_show_only_while_a_video_is_ready()
     {
         var buttons = OpenMap(2);
+        // The map's own advert service stands aside for one whose readiness the test sets.
+        Object.DestroyImmediate(Object.FindObjectOfType<AdsManager>()!.gameObject);
         var ads = new GameObject("Ads").AddComponent<SwitchAds>();
         Assert.False(buttons.shopFree!.gameObject.activeSelf);
         RunSeconds(1.1f);

@@ -99,6 +99,8 @@ public class PreLevelChoiceTests
     public void A_video_gives_one_free_booster_for_the_level_and_only_once()
     {
         var panel = Open(12, 13);
+        // The map's own advert service stands aside for one that counts the videos shown.
+        Object.DestroyImmediate(Object.FindObjectOfType<AdsManager>()!.gameObject);
         var ads = new GameObject("Ads").AddComponent<CountingAds>();
         var user = User.get_instance()!;
         int before = user.BoosterLightning + user.BoosterHammer + user.BoosterTwister + user.BoosterMeteorolite;

@@ -20,8 +20,8 @@ public sealed class MapButtons : Behaviour
     public const float FreeCoinFirstCheck = 1f, FreeCoinInterval = 10f;
     public const int PetLevel = 6;
 
-    public Button? btnPet, btnDaily, btnBeginer, btnWheel, btnFacade, bankCat, shopFree, btnStarChest;
-    public GameObject? redDotPet, redDotDaily, redDotBeginer, redDotWheel, redDotBank;
+    public Button? btnPet, btnDaily, btnBeginer, btnWheel, btnQuest, btnFacade, bankCat, shopFree, btnStarChest;
+    public GameObject? redDotPet, redDotDaily, redDotBeginer, redDotWheel, redDotQuest, redDotBank;
     public Text? textWheelProgress;
 
     private static int MaxLevel => User.get_instance()?.MaxLevel() ?? 0;
@@ -42,6 +42,7 @@ public sealed class MapButtons : Behaviour
             SoundManager.PlayEffect(SoundBank.Click);
             Open(PanelType.Wheel);
         });
+        Bind(btnQuest, () => Open(PanelType.Quest));
         Bind(btnFacade, () => Open(PanelType.Facade));
         Bind(bankCat, () => Open(PanelType.Bank));
         Bind(shopFree, () => Open(PanelType.FreeCoin));
@@ -77,6 +78,7 @@ public sealed class MapButtons : Behaviour
         Switch(bankCat?.gameObject, User.get_instance()?.BankAvailable() ?? false);
         Switch(redDotBank, User.get_instance()?.IsBankFull ?? false);
         Switch(redDotDaily, LoginCalendar.Daily().Claimable);
+        Switch(redDotQuest, QuestManager.get_instance().RewardAvailable());
         Switch(redDotPet, MaxLevel > PetLevel - 1 && (PetManager.get_instance()?.ChestAvailable() ?? false));
         if (WheelTimer.get_instance() is { } wheel)
         {
