@@ -9,10 +9,11 @@ using Beadline.UI.Hud;
 namespace Beadline.Scenes;
 
 /// <summary>
-/// Builds the map's entry buttons of the meta game into the "Hall" scene: a column down the left
-/// edge (daily calendar, beginner calendar, wheel with its countdown), a column down the right edge
-/// under the settings (pets, facades, bank, free coins), the online chest in the lower right
-/// corner and the feature hint above the chapters button, all clear of the level route.
+/// Builds the map's entry buttons of the meta game into the "Hall" scene: a row along the top left
+/// under the lives (daily calendar, beginner calendar, wheel with its countdown, quests), a row
+/// along the top right under the settings (pets, facades, bank, free coins), the online chest in
+/// the lower right corner and the feature hint above the chapters button, all in the sky above the
+/// level route.
 /// </summary>
 public static class HallButtonsBuilder
 {
@@ -24,15 +25,15 @@ public static class HallButtonsBuilder
         var left = new Vector2(0f, 1f);
         var right = new Vector2(1f, 1f);
         buttons.btnDaily = Round("BtnDaily", root, "orange", MapIconArt.Calendar, left, new Vector2(90f, -170f), UiKit.Term("Daily", "Daily"), out buttons.redDotDaily);
-        buttons.btnBeginer = Round("BtnBeginer", root, "green", CalendarArt.Gift, left, new Vector2(90f, -170f - Step), UiKit.Term("Beginer", "Gifts"), out buttons.redDotBeginer);
-        buttons.btnWheel = Round("BtnWheel", root, "blue", WheelArt.Disc, left, new Vector2(90f, -170f - Step * 2f), string.Empty, out buttons.redDotWheel);
+        buttons.btnBeginer = Round("BtnBeginer", root, "green", CalendarArt.Gift, left, new Vector2(90f + Step, -170f), UiKit.Term("Beginer", "Gifts"), out buttons.redDotBeginer);
+        buttons.btnWheel = Round("BtnWheel", root, "blue", WheelArt.Disc, left, new Vector2(90f + Step * 2f, -170f), string.Empty, out buttons.redDotWheel);
         buttons.textWheelProgress = (Text)buttons.btnWheel.transform.Find("Label")!.GetComponent<Text>()!;
-        buttons.btnQuest = Round("BtnQuest", root, "orange", QuestArt.Icon((int)QuestType.PassLevel), left, new Vector2(90f, -170f - Step * 3f), UiKit.Term("Quest", "Quests"), out buttons.redDotQuest);
+        buttons.btnQuest = Round("BtnQuest", root, "orange", QuestArt.Icon((int)QuestType.PassLevel), left, new Vector2(90f + Step * 3f, -170f), UiKit.Term("Quest", "Quests"), out buttons.redDotQuest);
 
         buttons.btnPet = Round("BtnPet", root, "orange", MapIconArt.Paw, right, new Vector2(-85f, -170f), UiKit.Term("Pet", "Pets"), out buttons.redDotPet);
-        buttons.btnFacade = Round("BtnFacade", root, "blue", MapArt.Head, right, new Vector2(-85f, -170f - Step), UiKit.Term("Facade", "Looks"), out _);
-        buttons.bankCat = Round("BankCat", root, "green", BankCatArt.Hungry, right, new Vector2(-85f, -170f - Step * 2f), UiKit.Term("Bank", "Bank"), out buttons.redDotBank);
-        buttons.shopFree = Round("ShopFree", root, "green", RewardIconArt.Icon(0), right, new Vector2(-85f, -170f - Step * 3f), UiKit.Term("Free", "Free"), out _);
+        buttons.btnFacade = Round("BtnFacade", root, "blue", MapArt.Head, right, new Vector2(-85f - Step, -170f), UiKit.Term("Facade", "Looks"), out _);
+        buttons.bankCat = Round("BankCat", root, "green", BankCatArt.Hungry, right, new Vector2(-85f - Step * 2f, -170f), UiKit.Term("Bank", "Bank"), out buttons.redDotBank);
+        buttons.shopFree = Round("ShopFree", root, "green", RewardIconArt.Icon(0), right, new Vector2(-85f - Step * 3f, -170f), UiKit.Term("Free", "Free"), out _);
         buttons.shopFree.gameObject.SetActive(false);
 
         var chest = starChestBar.gameObject.AddComponent<Button>();
