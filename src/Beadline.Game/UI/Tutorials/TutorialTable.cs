@@ -13,7 +13,7 @@ public static class TutorialTable
     public static List<TutorialConfig> FromResource()
     {
         ConfigResources.Register();
-        return ConfigTable.Parse<TutorialConfig>(Resources.Load<string>(ConfigTable.TutorialResource), ConfigTable.TutorialResource);
+        return ConfigTable.Parse<TutorialConfig>(Resources.Load<TextAsset>(ConfigTable.TutorialResource)?.text, ConfigTable.TutorialResource);
     }
 
     /// <summary>The config pack's rows.</summary>
