@@ -6,7 +6,6 @@ using Beadline.Engine;
 using Beadline.Engine.Animation;
 using Beadline.Engine.Storage;
 using Beadline.Engine.UI;
-using Beadline.Platform;
 using Beadline.Profile;
 
 namespace Beadline.UI;
@@ -90,14 +89,7 @@ public sealed class BankPanel : PanelBase
             Close();
             return;
         }
-        var ads = Ads.Manager;
-        if (!ads.RewardVideoAvailable())
-        {
-            NotifyPanel.ShowTerm("Notify_Ads_Not_Ready");
-            SoundManager.PlayFailure();
-            return;
-        }
-        ads.ShowRewardVideo(OnWatched, AdsPlacement);
+        RewardVideo.Show(OnWatched, AdsPlacement);
     }
 
     // The bank is emptied in the same step as its coins are granted, and only while it is full,

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Beadline.Audio;
 using Beadline.Boot;
 using Beadline.Core;
 using Beadline.Engine;
@@ -104,14 +103,7 @@ public sealed class DailyPanel : PanelBase
     public void OnClickAds()
     {
         if (isClosing || granted || pending is null) return;
-        var ads = Ads.Manager;
-        if (!ads.RewardVideoAvailable())
-        {
-            NotifyPanel.ShowTerm("Notify_Ads_Not_Ready");
-            SoundManager.PlayFailure();
-            return;
-        }
-        ads.ShowRewardVideo(() => Grant(2), AdsManager.DailyReward);
+        RewardVideo.Show(() => Grant(2), AdsManager.DailyReward);
     }
 
     /// <summary>

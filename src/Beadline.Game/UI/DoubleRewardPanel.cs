@@ -1,6 +1,5 @@
 using System.Globalization;
 using Beadline.Art;
-using Beadline.Audio;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
@@ -61,14 +60,7 @@ public sealed class DoubleRewardPanel : PanelBase
     public void OnClickAds()
     {
         if (isClosing || taken) return;
-        var ads = Ads.Manager;
-        if (!ads.RewardVideoAvailable())
-        {
-            NotifyPanel.ShowTerm("Notify_Ads_Not_Ready");
-            SoundManager.PlayFailure();
-            return;
-        }
-        ads.ShowRewardVideo(() => GetReward(2), AdsManager.TaskReward);
+        RewardVideo.Show(() => GetReward(2), AdsManager.TaskReward);
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using Beadline.Audio;
 using Beadline.Engine.UI;
 using Beadline.Platform;
 using Beadline.Profile;
@@ -23,14 +22,7 @@ public sealed class FreeCoinPanel : PanelBase
     public void OnClickWatch()
     {
         if (isClosing) return;
-        var ads = Ads.Manager;
-        if (!ads.RewardVideoAvailable())
-        {
-            NotifyPanel.ShowTerm("Notify_Ads_Not_Ready");
-            SoundManager.PlayFailure();
-            return;
-        }
-        ads.ShowRewardVideo(OnWatched, AdsManager.FreeCoin);
+        RewardVideo.Show(OnWatched, AdsManager.FreeCoin);
     }
 
     // The coins are the player's once the video is watched, even if the panel has gone meanwhile.

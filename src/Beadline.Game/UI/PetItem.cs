@@ -128,15 +128,8 @@ public sealed class PetItem : Behaviour
     public void OnClickChest()
     {
         if (pet is null || pet.locked || !PetManager.get_instance().GiftReady(id)) return;
-        var ads = Ads.Manager;
-        if (!ads.RewardVideoAvailable())
-        {
-            NotifyPanel.ShowTerm("Notify_Ads_Not_Ready");
-            SoundManager.PlayFailure();
-            return;
-        }
         string chestOf = id;
-        ads.ShowRewardVideo(() =>
+        RewardVideo.Show(() =>
         {
             var rewards = PetManager.get_instance().OpenPetChest(chestOf);
             if (rewards is { Count: > 0 }) UIManager.get_instance()?.ShowReward(rewards, "PetChest");

@@ -88,14 +88,7 @@ public sealed class PropsPanel : PanelBase
     public void OnClickFree()
     {
         if (tweening || isClosing) return;
-        var ads = Ads.Manager;
-        if (!ads.RewardVideoAvailable())
-        {
-            NotifyPanel.ShowTerm("Notify_Ads_Not_Ready");
-            SoundManager.PlayFailure();
-            return;
-        }
-        ads.ShowRewardVideo(OnFreeWatched, AdsPlacement);
+        RewardVideo.Show(OnFreeWatched, AdsPlacement);
     }
 
     /// <summary>One or three boosters for the price on the bundle's button.</summary>

@@ -62,14 +62,7 @@ public sealed class WheelPanel : PanelBase
     {
         var timer = WheelTimer.Ensure();
         if (isClosing || spinning || blockedFor > 0f || !timer.CanRoll) return;
-        var ads = Ads.Manager;
-        if (!ads.RewardVideoAvailable())
-        {
-            NotifyPanel.ShowTerm("Notify_Ads_Not_Ready");
-            SoundManager.PlayFailure();
-            return;
-        }
-        ads.ShowRewardVideo(StartSpin, AdsManager.Roll);
+        RewardVideo.Show(StartSpin, AdsManager.Roll);
     }
 
     /// <summary>Starts a spin (the video was watched): the timer takes it at once.</summary>
