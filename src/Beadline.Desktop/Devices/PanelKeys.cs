@@ -15,7 +15,7 @@ namespace Beadline.Desktop.Devices;
 /// Claim); panels that would spend something on it have none; with no panel up, a tutorial
 /// window's Play or OK. A key acts exactly where a click
 /// would: only on a button that is shown and interactable with no other interface over it, so a
-/// panel under another never takes it. It runs in the input phase, where clicks are handled too.
+/// panel under another never takes it; while a sponsor or rating card shows, only the card does. It runs in the input phase, where clicks are handled too.
 /// </summary>
 internal sealed class PanelKeys : IFrameSystem
 {
@@ -25,6 +25,7 @@ internal sealed class PanelKeys : IFrameSystem
     {
         bool back = Input.GetKeyDown(KeyCode.Escape), confirm = Input.GetKeyDown(KeyCode.Return);
         if (!back && !confirm) return;
+        if (CardOnTop(back)) return;
         foreach (var panel in Object.FindObjectsOfType<PanelBase>())
         {
             if (!panel.isActiveAndEnabled) continue;
@@ -41,6 +42,20 @@ internal sealed class PanelKeys : IFrameSystem
 
     public void Reset()
     {
+    }
+
+    // A sponsor card or the rating card owns the screen as an advert would: Esc works its close
+    // (the sponsor card's once awake, the rating card's "Later") and nothing beneath answers a key.
+    private static bool CardOnTop(bool back)
+    {
+        if (Object.FindObjectOfType<SponsorCard>() is { } sponsor)
+        {
+            if (back) Press(sponsor.btnClose);
+            return true;
+        }
+        if (Object.FindObjectOfType<RatingCard>() is not { } rating) return false;
+        if (back) Press(rating.transform.Find(RatingCard.LaterPath)?.gameObject.GetComponent<Button>());
+        return true;
     }
 
     /// <summary>Clicks the button if a pointer click at its centre would reach it; true when it did.</summary>

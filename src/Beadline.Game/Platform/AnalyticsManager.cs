@@ -48,5 +48,23 @@ public static class AnalyticsManager
     /// <summary>A level run started.</summary>
     public static void LevelStart(int level) => Sink?.LevelStart(Num(level));
 
+    // Value-carrying tracks: the analytics service takes none, so they are not sent. They stay so
+    // a caller may mark such a value without knowing whether a service records it.
+    public static void EventTrack(string name, string value)
+    {
+    }
+
+    public static void EventTrack(string name, float value)
+    {
+    }
+
+    public static void EventTrack(string name, double value)
+    {
+    }
+
+    public static void EventTrack(string name, int value)
+    {
+    }
+
     private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

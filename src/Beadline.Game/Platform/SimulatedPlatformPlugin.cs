@@ -9,8 +9,8 @@ namespace Beadline.Platform;
 /// The desktop's stand-in for the publisher's plug-in. Adverts are sponsor cards drawn by the
 /// <see cref="screen"/>: a rewarded card watched to its end answers "completed", one closed early
 /// "not completed"; interstitials are the same card without a reward. Rating opens the screen's
-/// rating card and is remembered in "rating.json"; analytics events are appended to
-/// "analytics.jsonl" (both in <see cref="dataFolder"/>; none given keeps neither). Nothing is
+/// rating card and is remembered in "rating.json"; analytics events and the other reports are
+/// appended to "analytics.jsonl" (both in <see cref="dataFolder"/>; none given keeps neither). Nothing is
 /// sold. Like the real plug-in it answers from a thread of its own.
 /// </summary>
 public sealed class SimulatedPlatformPlugin : Behaviour, IPlatformPlugin
@@ -60,9 +60,6 @@ public sealed class SimulatedPlatformPlugin : Behaviour, IPlatformPlugin
             case "UMEvent":
                 Record(Text(args, 0), args.Length > 1 ? args[1] : null);
                 break;
-            case "UMStartLevel":
-                Record("UMStartLevel", new[] { KeyValuePair.Create("level", Text(args, 0)) });
-                break;
             case "ShowExitAd":
                 // There is no exit advert to show: it is over at once.
                 worker?.Post(() => callback?.OnExitAdClosed());
@@ -70,6 +67,10 @@ public sealed class SimulatedPlatformPlugin : Behaviour, IPlatformPlugin
             case "BuyItem":
                 string sku = Text(args, 0);
                 worker?.Post(() => callback?.onBuyItemResponse(false, sku));
+                break;
+            default:
+                // The positional reports (level start, level-up, currency, items) are recorded by field.
+                if (PluginReportFields.Fields(methodName, args) is { } fields) Record(methodName, fields);
                 break;
         }
         // Other calls need nothing here: adverts are always loaded, and there are no banners,

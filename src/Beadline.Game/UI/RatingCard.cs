@@ -11,6 +11,9 @@ namespace Beadline.UI;
 /// </summary>
 public sealed class RatingCard : Behaviour
 {
+    /// <summary>The "Later" button under the card.</summary>
+    public const string LaterPath = "Win/BtnLater";
+
     public Action<int>? rated;
 
     /// <summary>Answers with <paramref name="stars"/> (0 for later) and removes the card.</summary>

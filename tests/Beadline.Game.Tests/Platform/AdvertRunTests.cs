@@ -26,10 +26,10 @@ public sealed class AdvertRunTests : IDisposable
         }
     }
 
-    private (PlayOutcome Outcome, List<(string Event, string[] Keys, Dictionary<string, string> Values)> Lines) Play(string ads, bool bot = false, int seconds = 80)
+    private (PlayOutcome Outcome, List<(string Event, string[] Keys, Dictionary<string, string> Values)> Lines) Play(string ads, bool bot = false, int seconds = 80, int level = 1, int? boosters = null)
     {
-        string dir = Path.Combine(folder, ads + (bot ? "-bot" : string.Empty));
-        var outcome = PlayRun.Execute(new PlayOptions { Level = 1, Seed = 1, Bot = bot, Seconds = seconds, Ads = ads, DataDir = dir });
+        string dir = Path.Combine(folder, ads + (bot ? "-bot" : string.Empty) + "-" + level);
+        var outcome = PlayRun.Execute(new PlayOptions { Level = level, Seed = 1, Bot = bot, Seconds = seconds, Ads = ads, DataDir = dir, Boosters = boosters });
         var lines = new List<(string, string[], Dictionary<string, string>)>();
         string file = Path.Combine(dir, AnalyticsLines.FileName);
         if (!File.Exists(file)) return (outcome, lines);
@@ -108,5 +108,23 @@ public sealed class AdvertRunTests : IDisposable
         Assert.Equal(new[] { "level", "star", "score", "gameTime" }, success.Keys);
         Assert.Equal(outcome.Stars.ToString(System.Globalization.CultureInfo.InvariantCulture), success.Values["star"]);
         Assert.Equal("UMStartLevel", lines[0].Event);
+    }
+
+    [Fact]
+    public void Boosters_used_in_a_won_level_are_reported_with_the_level_as_their_source()
+    {
+        var (outcome, lines) = Play(PlayOptions.AdsWatched, bot: true, seconds: 240, level: 13, boosters: 2);
+        Assert.Empty(outcome.Errors);
+        Assert.Equal(PlayOutcome.Win, outcome.Result);
+        Assert.True(outcome.BoostersUsed > 0);
+        var used = lines.Where(l => l.Event == "PDK_Resource").ToList();
+        Assert.Equal(outcome.BoostersUsed, used.Count);
+        Assert.All(used, l =>
+        {
+            Assert.Equal(new[] { "key", "num", "source" }, l.Keys);
+            Assert.StartsWith("Booster", l.Values["key"]);
+            Assert.Equal(("-1", "Level_13"), (l.Values["num"], l.Values["source"]));
+        });
+        Assert.Equal(new[] { "UMStartLevel", "PDK_LevelSuccess" }, lines.Where(l => l.Event != "PDK_Resource").Select(l => l.Event));
     }
 }

@@ -15,6 +15,9 @@ internal sealed class ThreadedPlugin : Behaviour, IPlatformPlugin
 
     public List<string> Calls { get; } = new();
 
+    /// <summary>Every call as it came: the method and its boxed arguments.</summary>
+    public List<(string Method, object?[] Args)> Received { get; } = new();
+
     public IPindrakPluginCallback? Callback { get; private set; }
 
     /// <summary>Threads the answers came from.</summary>
@@ -22,6 +25,7 @@ internal sealed class ThreadedPlugin : Behaviour, IPlatformPlugin
 
     public void Call(string methodName, params object?[] args)
     {
+        Received.Add((methodName, args));
         Calls.Add(args.Length > 0 && args[0] is string first && methodName != "InitGame" ? methodName + " " + first : methodName);
         if (methodName != "InitGame") return;
         Callback = (IPindrakPluginCallback)args[^1]!;
