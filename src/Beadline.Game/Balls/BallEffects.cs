@@ -93,33 +93,9 @@ public static class BallEffects
 
     /// <summary>A one-burst emitter on the effect layer whose pieces shrink and fade over their life.</summary>
     internal static ParticleEmitter Emitter(GameObject parent, string name, Sprite? sprite, int count, Color a, Color b,
-        FloatRange speed, FloatRange size, FloatRange life, Vector3 gravity, bool additive = false, int order = 0)
-    {
-        var e = GameObject.CreateChild(name, parent.transform).AddComponent<ParticleEmitter>();
-        e.sortingLayerName = BallTemplates.EffectLayer;
-        e.sortingOrder = order;
-        e.sprite = sprite;
-        e.looping = false;
-        e.duration = 0.1f;
-        e.emissionRate = 0f;
-        e.bursts = new[] { new ParticleBurst(0f, count) };
-        e.startSpeed = speed;
-        e.startSize = size;
-        e.startLifetime = life;
-        e.startColor = new ColorRange(a, b);
-        e.startRotation = new FloatRange(0f, 360f);
-        e.angularVelocity = new FloatRange(-360f, 360f);
-        e.gravity = gravity;
-        e.shapeRadius = 0.2f;
-        e.sizeOverLifetime = true;
-        e.sizeOverLifetimeStart = 1f;
-        e.sizeOverLifetimeEnd = 0.25f;
-        e.colorOverLifetime = true;
-        e.colorOverLifetimeStart = Color.white;
-        e.colorOverLifetimeEnd = Color.white.WithAlpha(0f);
-        if (additive) e.blendMode = BlendMode.Additive;
-        return e;
-    }
+        FloatRange speed, FloatRange size, FloatRange life, Vector3 gravity, bool additive = false, int order = 0) =>
+        FadingPieces.Add(parent.transform, name, BallTemplates.EffectLayer, order, sprite, a, b, speed, size, life, gravity, 360f, additive)
+            .AsBurst(count);
 
     /// <summary>A shock ring that grows from <paramref name="from"/> to <paramref name="to"/> and fades.</summary>
     internal static void RingFlash(GameObject parent, ArtLibrary art, Color color, float from, float to, float duration, int order = 1)
