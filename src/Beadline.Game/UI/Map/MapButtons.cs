@@ -12,7 +12,7 @@ namespace Beadline.UI;
 /// <summary>
 /// The map's entry buttons of the meta game: each opens its panel, and each frame the buttons and
 /// their red dots follow what the managers answer (a pet chest, the day's calendar, the beginner
-/// gift, a free spin, a full bank), switched only when their state differs, so they are right again whenever a
+/// gift, a free spin, a full bank; the daily calendar from level 10), switched only when their state differs, so they are right again whenever a
 /// panel closes. The free-coins button shows only while a rewarded video is ready.
 /// </summary>
 public sealed class MapButtons : Behaviour
@@ -77,7 +77,10 @@ public sealed class MapButtons : Behaviour
         Switch(redDotBeginer, global.BeginerReweardAvailable);
         Switch(bankCat?.gameObject, User.get_instance()?.BankAvailable() ?? false);
         Switch(redDotBank, User.get_instance()?.IsBankFull ?? false);
-        Switch(redDotDaily, LoginCalendar.Daily().Claimable);
+        // The daily calendar opens with level 10, as its hint and the welcome back say.
+        bool daily = MaxLevel >= MapFollowUps.DailyLevel;
+        Switch(btnDaily?.gameObject, daily);
+        Switch(redDotDaily, daily && LoginCalendar.Daily().Claimable);
         Switch(redDotQuest, QuestManager.get_instance().RewardAvailable());
         Switch(redDotPet, MaxLevel > PetLevel - 1 && (PetManager.get_instance()?.ChestAvailable() ?? false));
         if (WheelTimer.get_instance() is { } wheel)
