@@ -131,6 +131,14 @@ public class MapButtonsTests
         Assert.False(buttons.redDotPet!.activeSelf);
         Assert.True(buttons.btnQuest!.gameObject.activeSelf);
         Assert.True(buttons.btnWheel!.gameObject.activeSelf);
+
+        // The top-left row closes up over its hidden buttons: the wheel stands right after those shown.
+        float X(Engine.UI.Button b) => ((RectTransform)b.transform).anchoredPosition.X;
+        int before = (daily ? 1 : 0) + (beginer ? 1 : 0);
+        float firstPlace = X(buttons.btnWheel) - HallButtonsBuilder.Step * before;
+        Assert.Equal(HallButtonsBuilder.Step, X(buttons.btnQuest) - X(buttons.btnWheel), 3);
+        var fresh = OpenMap(12);
+        Assert.Equal(X(fresh.btnDaily!), firstPlace, 3);
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public sealed class MapButtons : Behaviour
     public GameObject? redDotPet, redDotDaily, redDotBeginer, redDotWheel, redDotQuest, redDotBank;
     public Text? textWheelProgress;
 
+    /// <summary>The two rows the buttons stand in; each closes up over its hidden buttons.</summary>
+    public MapButtonRow? leftRow, rightRow;
+
     private static int MaxLevel => User.get_instance()?.MaxLevel() ?? 0;
 
     protected override void Awake()
@@ -89,10 +92,21 @@ public sealed class MapButtons : Behaviour
             Switch(btnWheel?.gameObject, wheel.spinsLeft > 0 || wheel.cooling);
             if (textWheelProgress is not null && textWheelProgress.text != wheel.shortText) textWheelProgress.text = wheel.shortText;
         }
+        PackRows();
+    }
+
+    private void PackRows()
+    {
+        leftRow?.Pack();
+        rightRow?.Pack();
     }
 
     /// <summary>Hides the free-coins button when no rewarded video is ready.</summary>
-    public void CheckFreeCoin() => Switch(shopFree?.gameObject, Ads.Manager.RewardVideoAvailable());
+    public void CheckFreeCoin()
+    {
+        Switch(shopFree?.gameObject, Ads.Manager.RewardVideoAvailable());
+        PackRows();
+    }
 
     private IEnumerator FreeCoinChecks()
     {
