@@ -13,7 +13,7 @@ namespace Beadline.Scenes;
 /// under the lives (daily calendar, beginner calendar, wheel with its countdown, quests), a row
 /// along the top right under the settings (pets, facades, bank, free coins), the online chest in
 /// the lower right corner and the feature hint above the chapters button, all in the sky above the
-/// level route.
+/// level route. Each row closes up over the buttons it hides.
 /// </summary>
 public static class HallButtonsBuilder
 {
@@ -35,6 +35,8 @@ public static class HallButtonsBuilder
         buttons.bankCat = Round("BankCat", root, "green", BankCatArt.Hungry, right, new Vector2(-85f - Step * 2f, -170f), UiKit.Term("Bank", "Bank"), out buttons.redDotBank);
         buttons.shopFree = Round("ShopFree", root, "green", RewardIconArt.Icon(0), right, new Vector2(-85f - Step * 3f, -170f), UiKit.Term("Free", "Free"), out _);
         buttons.shopFree.gameObject.SetActive(false);
+        buttons.leftRow = Row(new Vector2(90f, -170f), new Vector2(Step, 0f), buttons.btnDaily, buttons.btnBeginer, buttons.btnWheel, buttons.btnQuest);
+        buttons.rightRow = Row(new Vector2(-85f, -170f), new Vector2(-Step, 0f), buttons.btnPet, buttons.btnFacade, buttons.bankCat, buttons.shopFree);
 
         var chest = starChestBar.gameObject.AddComponent<Button>();
         chest.targetGraphic = starChestBar;
@@ -45,6 +47,13 @@ public static class HallButtonsBuilder
         ((RectTransform)online.transform).anchoredPosition = new Vector2(770f, -300f);
         UnlockPanelBuilder.BuildNotify(root, new Vector2(-780f, -290f));
         return buttons;
+    }
+
+    private static MapButtonRow Row(Vector2 first, Vector2 step, params Button[] members)
+    {
+        var row = new MapButtonRow(first, step);
+        foreach (var button in members) row.Add((RectTransform)button.transform);
+        return row;
     }
 
     // A round button with its glyph, a caption under it ("Label") and a red dot at its upper right ("RedDot", hidden).

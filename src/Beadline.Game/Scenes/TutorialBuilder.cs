@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Beadline.Art;
 using Beadline.Engine;
+using Beadline.Engine.Physics;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.UI;
 using Beadline.UI;
@@ -33,6 +34,11 @@ public static class TutorialBuilder
         guide.content = UiKit.Node(TutorialGuide.ContentName, winPlate, TutorialContents.Size, new Vector2(0f, 40f));
         var play = Button(winPlate, TutorialGuide.PlayButtonName, UiKit.Term("Play", "Play"), HudIconArt.Play);
         play.onClick.AddListener(guide.OnClickPlay);
+        // The pointer ray's target: the button's own rectangle.
+        var rect = ((RectTransform)play.transform).rect;
+        var body = play.gameObject.AddComponent<BoxCollider2D>();
+        body.size = rect.Size;
+        body.offset = rect.center;
         guide.playButton = play.gameObject;
 
         var (boosterWin, boosterPlate) = Window(root, TutorialGuide.BoosterWindowName, string.Empty);

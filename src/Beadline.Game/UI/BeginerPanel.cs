@@ -36,6 +36,9 @@ public sealed class BeginerPanel : PanelBase
     public GameObject? giftWin;
 
     public Image? giftIcon;
+
+    /// <summary>The shooter skin itself, shown in the gift window on the shooter day instead of an icon.</summary>
+    public GameObject? giftShooter;
     public Text? giftText;
     public Button? btnConfirm;
 
@@ -125,6 +128,9 @@ public sealed class BeginerPanel : PanelBase
             return;
         }
         if (giftIcon is not null && ArtLibrary.Shared.TryGet(RewardIconArt.Icon((int)gift.itemType), out var sprite)) giftIcon.sprite = sprite;
+        bool skin = gift.itemType == ItemType.Shooter && giftShooter is not null;
+        giftShooter?.SetActive(skin);
+        giftIcon?.gameObject.SetActive(!skin);
         if (giftText is not null)
         {
             giftText.text = gift.itemType switch

@@ -53,6 +53,9 @@ public static class BeginerPanelBuilder
         UiKit.Ribbon(gift.transform, UiKit.Term("Reward_Title", "Rewards"), 520f);
         UiKit.Picture("Rays", gift.transform, HudFrameArt.Rays, new Vector2(0f, 60f), new Vector2(460f, 460f));
         panel.giftIcon = UiKit.Picture("Icon", gift.transform, RewardIconArt.Icon(0), new Vector2(0f, 60f), new Vector2(220f, 220f));
+        var shooter = ShooterPreview.Build(gift.transform, Profile.BeginerGifts.ShooterFacade, 60f, new Vector2(0f, 60f));
+        shooter.gameObject.SetActive(false);
+        panel.giftShooter = shooter.gameObject;
         panel.giftText = UiKit.Label("Text", gift.transform, string.Empty, 56, new Vector2(0f, -100f), new Vector2(400f, 80f));
         var confirm = UiKit.BigButton("BtnConfirm", gift.transform, "green", new Vector2(340f, 124f), new Vector2(0f, -220f));
         UiKit.Label("Text", UiKit.FaceOf(confirm), UiKit.Term("Claim", "Claim"), 56, new Vector2(0f, 2f), new Vector2(280f, 90f),

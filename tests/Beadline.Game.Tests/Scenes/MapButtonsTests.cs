@@ -115,13 +115,30 @@ public class MapButtonsTests
         Assert.True(buttons.redDotQuest.activeSelf);
     }
 
-    [Fact]
-    public void Before_the_bank_and_the_beginner_calendar_their_buttons_are_hidden()
+    [Theory]
+    [InlineData(3, false, false, false)]
+    [InlineData(9, false, false, false)]
+    [InlineData(10, true, true, false)]
+    [InlineData(11, true, true, true)]
+    public void The_calendars_and_the_bank_show_once_unlocked(int finished, bool daily, bool beginer, bool bank)
     {
-        var buttons = OpenMap(3);
-        Assert.False(buttons.btnBeginer!.gameObject.activeSelf);
-        Assert.False(buttons.bankCat!.gameObject.activeSelf);
+        var buttons = OpenMap(finished);
+        EngineLoop.Run(2);
+        Assert.Equal(daily, buttons.btnDaily!.gameObject.activeSelf);
+        Assert.Equal(daily, buttons.redDotDaily!.activeInHierarchy);
+        Assert.Equal(beginer, buttons.btnBeginer!.gameObject.activeSelf);
+        Assert.Equal(bank, buttons.bankCat!.gameObject.activeSelf);
         Assert.False(buttons.redDotPet!.activeSelf);
+        Assert.True(buttons.btnQuest!.gameObject.activeSelf);
+        Assert.True(buttons.btnWheel!.gameObject.activeSelf);
+
+        // The top-left row closes up over its hidden buttons: the wheel stands right after those shown.
+        float X(Engine.UI.Button b) => ((RectTransform)b.transform).anchoredPosition.X;
+        int before = (daily ? 1 : 0) + (beginer ? 1 : 0);
+        float firstPlace = X(buttons.btnWheel) - HallButtonsBuilder.Step * before;
+        Assert.Equal(HallButtonsBuilder.Step, X(buttons.btnQuest) - X(buttons.btnWheel), 3);
+        var fresh = OpenMap(12);
+        Assert.Equal(X(fresh.btnDaily!), firstPlace, 3);
     }
 
     [Fact]

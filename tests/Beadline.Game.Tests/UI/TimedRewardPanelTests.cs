@@ -142,6 +142,9 @@ public sealed class TimedRewardPanelTests : UiFixture
             var panel = Open<BeginerPanel>(PanelType.Beginer);
             Assert.Equal(day, panel.Calendar.currentDay);
             panel.btnClaim!.Click();
+            // The shooter day shows the skin itself, the other days the gift's icon.
+            Assert.Equal(day == 2, panel.giftShooter!.activeSelf);
+            Assert.Equal(day != 2, panel.giftIcon!.gameObject.activeSelf);
             panel.btnConfirm!.Click();
             panel.btnConfirm.Click();
             RunFor(0.3f);

@@ -12,7 +12,7 @@ namespace Beadline.UI;
 /// <summary>
 /// The map's entry buttons of the meta game: each opens its panel, and each frame the buttons and
 /// their red dots follow what the managers answer (a pet chest, the day's calendar, the beginner
-/// gift, a free spin, a full bank), switched only when their state differs, so they are right again whenever a
+/// gift, a free spin, a full bank; the daily calendar from level 10), switched only when their state differs, so they are right again whenever a
 /// panel closes. The free-coins button shows only while a rewarded video is ready.
 /// </summary>
 public sealed class MapButtons : Behaviour
@@ -23,6 +23,9 @@ public sealed class MapButtons : Behaviour
     public Button? btnPet, btnDaily, btnBeginer, btnWheel, btnQuest, btnFacade, bankCat, shopFree, btnStarChest;
     public GameObject? redDotPet, redDotDaily, redDotBeginer, redDotWheel, redDotQuest, redDotBank;
     public Text? textWheelProgress;
+
+    /// <summary>The two rows the buttons stand in; each closes up over its hidden buttons.</summary>
+    public MapButtonRow? leftRow, rightRow;
 
     private static int MaxLevel => User.get_instance()?.MaxLevel() ?? 0;
 
@@ -77,7 +80,10 @@ public sealed class MapButtons : Behaviour
         Switch(redDotBeginer, global.BeginerReweardAvailable);
         Switch(bankCat?.gameObject, User.get_instance()?.BankAvailable() ?? false);
         Switch(redDotBank, User.get_instance()?.IsBankFull ?? false);
-        Switch(redDotDaily, LoginCalendar.Daily().Claimable);
+        // The daily calendar opens with level 10, as its hint and the welcome back say.
+        bool daily = MaxLevel >= MapFollowUps.DailyLevel;
+        Switch(btnDaily?.gameObject, daily);
+        Switch(redDotDaily, daily && LoginCalendar.Daily().Claimable);
         Switch(redDotQuest, QuestManager.get_instance().RewardAvailable());
         Switch(redDotPet, MaxLevel > PetLevel - 1 && (PetManager.get_instance()?.ChestAvailable() ?? false));
         if (WheelTimer.get_instance() is { } wheel)
@@ -86,10 +92,21 @@ public sealed class MapButtons : Behaviour
             Switch(btnWheel?.gameObject, wheel.spinsLeft > 0 || wheel.cooling);
             if (textWheelProgress is not null && textWheelProgress.text != wheel.shortText) textWheelProgress.text = wheel.shortText;
         }
+        PackRows();
+    }
+
+    private void PackRows()
+    {
+        leftRow?.Pack();
+        rightRow?.Pack();
     }
 
     /// <summary>Hides the free-coins button when no rewarded video is ready.</summary>
-    public void CheckFreeCoin() => Switch(shopFree?.gameObject, Ads.Manager.RewardVideoAvailable());
+    public void CheckFreeCoin()
+    {
+        Switch(shopFree?.gameObject, Ads.Manager.RewardVideoAvailable());
+        PackRows();
+    }
 
     private IEnumerator FreeCoinChecks()
     {

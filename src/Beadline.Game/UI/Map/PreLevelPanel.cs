@@ -72,12 +72,7 @@ public sealed class PreLevelPanel : PanelBase
     public void OnClickWatch()
     {
         if (!canClickPlay || PrefStore.HasKey(StoreKeys.UseBooster)) return;
-        if (!Ads.Manager.RewardVideoAvailable())
-        {
-            NotifyPanel.ShowTerm("Notify_Ads_Not_Ready");
-            return;
-        }
-        Ads.Manager.ShowRewardVideo(GrantBooster, string.Empty);
+        RewardVideo.Show(GrantBooster, AdsManager.PreLevelBooster);
     }
 
     private void GrantBooster()

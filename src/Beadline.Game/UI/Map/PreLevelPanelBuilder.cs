@@ -33,6 +33,8 @@ public static class PreLevelPanelBuilder
         panel.ads = HudKit.RoundButton("Ads", win, "orange", "ui/icon_video", 120f, new Vector2(320f, -290f));
         UiKit.Picture("Booster", panel.ads.transform, BoosterIconArt.Name(1), new Vector2(40f, 40f), new Vector2(64f, 64f));
         panel.textUnlock = UiKit.Caption("TextUnlock", win, UiKit.Term("PreLevel_Unlock_Kestra", "Free booster from level 10"), 26, new Vector2(330f, -290f), new Vector2(190f, 120f));
+        // The note stands beside the play button in the button's place: it wraps within it.
+        panel.textUnlock.horizontalOverflow = Engine.UI.HorizontalWrapMode.Wrap;
         return panel.gameObject;
     }
 

@@ -7,6 +7,8 @@ using Beadline.Boot;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Content;
+using Beadline.Engine.Physics;
+using Beadline.Engine.Routines;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Engine.Tweens;
@@ -34,6 +36,9 @@ public sealed partial class TutorialGuide : TutorialManager
 
     /// <summary>No tutorial shows this soon after the last one was hidden (or the manager was made).</summary>
     public const float ShowGuard = 1f;
+
+    /// <summary>Seconds between a pointer ray's release on the play button and the press it makes.</summary>
+    public const float PlayRayDelay = 0.01f;
 
     public const int FirstShotLevel = 1, BossTutorialLevel = 120;
 
@@ -97,10 +102,24 @@ public sealed partial class TutorialGuide : TutorialManager
 
     protected override void Update()
     {
+        if (guiding && Input.GetMouseButtonUp(0)) CheckPlayRay();
         if (buttonsAt < 0f || Time.time < buttonsAt) return;
         buttonsAt = -1f;
         playButton?.SetActive(true);
         okButton?.SetActive(true);
+    }
+
+    /// <summary>A release over anything named "BtnPlay" that a pointer ray meets presses play a moment later.</summary>
+    private void CheckPlayRay()
+    {
+        if (!Physics.RaycastFromCamera(Input.mousePosition, out var hit, Physics.DefaultRayLength)) return;
+        if (hit.collider?.gameObject.name == PlayButtonName) StartCoroutine(PlayAfterRay());
+    }
+
+    private IEnumerator PlayAfterRay()
+    {
+        yield return new WaitForSeconds(PlayRayDelay);
+        OnClickPlay();
     }
 
     /// <summary>The current level's row: from the resource copy when loaded, else the config pack's table.</summary>
@@ -176,6 +195,8 @@ public sealed partial class TutorialGuide : TutorialManager
     /// <summary>The play button of the illustrated window.</summary>
     public void OnClickPlay()
     {
+        // One press reaches here by the button's click and by the pointer ray; the window is gone after the first.
+        if (!guiding || playButton is { activeInHierarchy: false }) return;
         SoundManager.PlayEffect(BoosterBar.ClickSound);
         if (currentLevel == BossTutorialLevel) BossTutorial();
         else if (currentLevel == FirstShotLevel) FirstShotTutorial();

@@ -112,6 +112,28 @@ public class TutorialGuideTests
         Assert.Equal(1, PrefStore.GetInt(StoreKeys.Guide));
     }
 
+    [Fact]
+    public void AReleaseThePointerRayMeetsOnThePlayButtonPressesItOnce()
+    {
+        var t = new TutorialRun(6);
+        Assert.True(t.Run.Until(() => t.Guide.PressPoint is not null, 10f));
+        var at = t.Guide.PressPoint!.Value;
+        // The button's own click is off: only the ray can reach the press.
+        t.Guide.playButton!.GetComponent<Button>()!.interactable = false;
+        t.Press(at + new Vector2(0f, 200f));
+        t.Run.Seconds(0.5f);
+        Assert.True(t.Guide.guiding);
+
+        t.Press(at);
+        t.Run.Seconds(0.5f);
+        Assert.False(t.Guide.guiding);
+        Assert.True(t.Run.Manager.running);
+        // A second route to the same press after the window went does nothing more.
+        t.Guide.OnClickPlay();
+        Assert.False(t.Guide.guiding);
+        Assert.Equal(1, t.Guide.Shows);
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(7)]
