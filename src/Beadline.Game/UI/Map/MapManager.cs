@@ -34,6 +34,11 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
     public RectTransform? curLevelTf;
     public int starNum;
 
+    /// <summary>The play button's background, and its marks shown for a hard ("Hard") and a boss ("Boss") level.</summary>
+    public Image? imgPlay;
+
+    public GameObject? playHardMark, playBossMark;
+
     /// <summary>Starts the level (set by the scene to the scene loader's way in).</summary>
     public Action? playLevel;
 
@@ -62,6 +67,7 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
     {
         UpdateAccointUI();
         LoadChapterEx(chapter);
+        StartCoroutine(PlayButtonLook());
         // The result of the last level has been read into the page and the star popup.
         Global.get_instance().winNewLevel = false;
         Global.get_instance().winLevel = false;
@@ -73,6 +79,19 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
     public static int NextLevel() => Math.Min(MaxLevel + 1, MapLayout.LastLevel);
 
     public void LoadChapter(int number) => LoadChapterEx(number);
+
+    // The next level's record (the pack may still be loading: a second at most) tells whether the play button looks hard or boss.
+    private IEnumerator PlayButtonLook()
+    {
+        for (int i = 0; i < 60 && Boot.AssetManager.get_instance()?.levelBundle is null; i++) yield return null;
+        var record = Levels.LevelDataManager.ReadLevelData(NextLevel());
+        if (record is null || SpriteLibrary.get_instance() is not { } sprites) yield break;
+        bool boss = record.levelType == (int)COMPLETE.KillBoss, hard = !boss && record.difficulty >= 2;
+        var look = boss ? sprites.iconPlayBoss : hard ? sprites.iconPlayHard : null;
+        if (imgPlay is not null && look is not null) imgPlay.sprite = look;
+        playBossMark?.SetActive(boss);
+        playHardMark?.SetActive(hard);
+    }
 
     /// <summary>Shows chapter <paramref name="number"/>'s page, centred on the current level when it is there, with the marker and arrows.</summary>
     public void LoadChapterEx(int number)

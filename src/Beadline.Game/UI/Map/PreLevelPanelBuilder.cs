@@ -32,7 +32,12 @@ public static class PreLevelPanelBuilder
         panel.btnPlay = play;
         panel.ads = HudKit.RoundButton("Ads", win, "orange", "ui/icon_video", 120f, new Vector2(320f, -290f));
         UiKit.Picture("Booster", panel.ads.transform, BoosterIconArt.Name(1), new Vector2(40f, 40f), new Vector2(64f, 64f));
-        panel.textUnlock = UiKit.Caption("TextUnlock", win, UiKit.Term("PreLevel_Unlock_Kestra", "Free booster from level 10"), 26, new Vector2(330f, -290f), new Vector2(190f, 120f));
+        panel.textUnlock = UiKit.Caption("TextUnlock", win, UiKit.Term("PreLevel_Unlock_Kestra", "Free booster from level 10"), 26, new Vector2(330f, -290f), new Vector2(200f, 130f));
+        // The note shares the right of the play button with the advert button: it wraps and shrinks to stay inside the window.
+        panel.textUnlock.horizontalOverflow = Engine.UI.HorizontalWrapMode.Wrap;
+        panel.textUnlock.resizeTextForBestFit = true;
+        panel.textUnlock.resizeTextMinSize = 18;
+        panel.textUnlock.resizeTextMaxSize = 28;
         return panel.gameObject;
     }
 
