@@ -53,6 +53,10 @@ public static class HallSceneBuilder
         var (chestBar, _, chestText) = UiKit.CounterBar("StarChest", bar, "ui/star", new Vector2(300f, 76f), Vector2.Zero);
         UiKit.Anchor(chestBar.rectTransform!, new Vector2(0.5f, 1f), new Vector2(220f, -24f));
         map.txtStarChest = chestText;
+        // The star chest fills as stars come in: a gold bar inside the counter, behind its number and under its star.
+        map.sliderStars = UI.Hud.HudKit.ProgressBar("SliderStars", chestBar.transform, new Vector2(214f, 38f), new Vector2(30f, 0f), HudFrameArt.FillGold);
+        chestText.transform.SetAsLastSibling();
+        chestBar.transform.Find("Icon")!.SetAsLastSibling();
 
         var play = UiKit.BigButton("BtnPlay", root, "green", new Vector2(380f, 150f), Vector2.Zero);
         UiKit.Anchor((RectTransform)play.transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f));

@@ -5,7 +5,7 @@ namespace Beadline.UI;
 
 /// <summary>
 /// The "RatePanel" template: a parchment window titled by a ribbon, a card with five gold stars
-/// fanned in an arc over the question, and the green rate button.
+/// fanned in an arc over the request, and the green rate button.
 /// </summary>
 public static class RatePanelBuilder
 {
@@ -22,7 +22,7 @@ public static class RatePanelBuilder
             var star = UiKit.Picture("Star" + i, card.transform, "ui/star", new Vector2(x, 50f + lift), new Vector2(size, size));
             star.rectTransform!.localEulerAngles = new Vector3(0f, 0f, (2 - i) * 8f);
         }
-        UiKit.Label("TxtQuestion", card.transform, UiKit.Term("Rate_Question", "Enjoying the game? Tell us!"), 44,
+        UiKit.Caption("TxtAsk", card.transform, UiKit.Term("Rate_Ask", "Having fun? Your stars help us a lot!"), 42,
             new Vector2(0f, -95f), new Vector2(660f, 80f));
         var rate = UiKit.BigButton("BtnRate", win, "green", new Vector2(380f, 130f), new Vector2(0f, -205f));
         UiKit.Label("Text", UiKit.FaceOf(rate), UiKit.Term("Rate", "Rate"), 60, Vector2.Zero, new Vector2(320f, 100f),

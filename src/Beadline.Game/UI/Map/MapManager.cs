@@ -21,7 +21,7 @@ namespace Beadline.UI;
 public sealed class MapManager : SingletonMonoBehavior<MapManager>
 {
     public const string ChapterTemplatePrefix = "Prefabs/Map/Chapter", ContentPath = "Scroll View/Viewport/Content";
-    public const float HeadLift = 80f;
+    public const float HeadLift = 80f, ArrowInset = 70f, ArrowLift = 150f;
 
     public Text? txtStarChest, txtLife, txtCoin, txtCurrentLevel;
     public Slider? sliderStars;
@@ -146,8 +146,9 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
     private void AddArrows()
     {
         if (Content is not { } content) return;
-        if (chapter < MapLayout.ChapterCount) Arrow(content, "NextChapter", MapLayout.PageWidth - 100f, false, NextChapter);
-        if (chapter > 1) Arrow(content, "PrevChapter", 100f, true, PrevChapter);
+        // At the page's ends, above the road, clear of the first and last level buttons.
+        if (chapter < MapLayout.ChapterCount) Arrow(content, "NextChapter", MapLayout.PageWidth - ArrowInset, false, NextChapter);
+        if (chapter > 1) Arrow(content, "PrevChapter", ArrowInset, true, PrevChapter);
     }
 
     private static void Arrow(RectTransform content, string name, float x, bool mirrored, Action act)
@@ -155,7 +156,7 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
         var arrow = UiKit.Picture(name, content, Art.MapArt.Arrow, new Vector2(x, 0f));
         var rt = arrow.rectTransform!;
         rt.anchorMin = rt.anchorMax = new Vector2(0f, 0.5f);
-        rt.anchoredPosition = new Vector2(x, 0f);
+        rt.anchoredPosition = new Vector2(x, ArrowLift);
         arrow.raycastTarget = true;
         if (mirrored) arrow.transform.localScale = new Vector3(-1f, 1f, 1f);
         arrow.gameObject.AddComponent<Button>().onClick.AddListener(act);
