@@ -90,6 +90,8 @@ public static class HallSceneBuilder
         root.gameObject.AddComponent<MapFollowUps>();
         root.gameObject.AddComponent<HallChests>();
         root.gameObject.AddComponent<LevelChestManager>();
+        // Over the whole map, under the panels (their own canvas).
+        map.cloud = CloudBuilder.Build(canvasGo.transform, art);
         root.gameObject.SetActive(true);
         // The map's adverts (free coins, the bank, the wheel, the calendar) go through the scene's advert service.
         _ = new GameObject("AdsManager").AddComponent<AdsManager>();

@@ -39,6 +39,9 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
 
     public GameObject? playHardMark, playBossMark;
 
+    /// <summary>The clouds the level's end drew in, blown away when the map opens after a win.</summary>
+    public CloudTransition? cloud;
+
     /// <summary>Starts the level (set by the scene to the scene loader's way in).</summary>
     public Action? playLevel;
 
@@ -68,6 +71,7 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
         UpdateAccointUI();
         LoadChapterEx(chapter);
         StartCoroutine(PlayButtonLook());
+        if (Global.get_instance().winLevel) cloud?.Disperse();
         // The result of the last level has been read into the page and the star popup.
         Global.get_instance().winNewLevel = false;
         Global.get_instance().winLevel = false;
