@@ -5,18 +5,47 @@ namespace Beadline.Art;
 
 /// <summary>
 /// Glyphs of the map's entry buttons that no other picture serves (a paw for the pets, a
-/// calendar page for the daily rewards) and the red dot that marks a button with something to take.
+/// calendar page for the daily rewards, a flame for the play button of a hard level) and the red dot that marks a button with something to take.
 /// </summary>
 public static class MapIconArt
 {
-    public const string Paw = "map/icon_paw", Calendar = "map/icon_calendar", RedDot = "map/red_dot";
+    public const string Paw = "map/icon_paw", Calendar = "map/icon_calendar", RedDot = "map/red_dot", Flame = "map/icon_flame";
 
     public static List<Sprite> Build() => new()
     {
         Sprite.Create(SkiaCanvasTexture.Render(Paw, 96, 96, DrawPaw), 100f, Paw),
         Sprite.Create(SkiaCanvasTexture.Render(Calendar, 96, 96, DrawCalendar), 100f, Calendar),
         Sprite.Create(SkiaCanvasTexture.Render(RedDot, 48, 48, DrawDot), 100f, RedDot),
+        Sprite.Create(SkiaCanvasTexture.Render(Flame, 96, 112, DrawFlame), 100f, Flame),
     };
+
+    // The hard level's mark: a flame, orange outside and yellow at its heart, with a dark rim.
+    private static void DrawFlame(SKCanvas c)
+    {
+        using var outer = new SKPathBuilder();
+        outer.MoveTo(48, 6);
+        outer.CubicTo(58, 30, 86, 44, 84, 72);
+        outer.CubicTo(82, 94, 66, 106, 48, 106);
+        outer.CubicTo(28, 106, 12, 94, 12, 72);
+        outer.CubicTo(12, 56, 22, 46, 28, 36);
+        outer.CubicTo(30, 48, 36, 54, 40, 56);
+        outer.CubicTo(38, 36, 42, 20, 48, 6);
+        outer.Close();
+        using var flame = outer.Detach();
+        using (var shadow = ArtDraw.Soft(new SKColor(0, 0, 0, 110), 4f)) { c.Save(); c.Translate(2, 4); c.DrawPath(flame, shadow); c.Restore(); }
+        using (var fire = ArtDraw.VerticalGradient(new SKRect(0, 6, 0, 106), new SKColor(0xFF, 0x7A, 0x1E), new SKColor(0xE8, 0x2A, 0x14))) c.DrawPath(flame, fire);
+        using (var rim = ArtDraw.Stroke(new SKColor(0x7A, 0x14, 0x0A), 4f)) c.DrawPath(flame, rim);
+        using var inner = new SKPathBuilder();
+        inner.MoveTo(50, 46);
+        inner.CubicTo(58, 62, 70, 70, 68, 84);
+        inner.CubicTo(66, 96, 58, 100, 48, 100);
+        inner.CubicTo(36, 100, 28, 94, 28, 82);
+        inner.CubicTo(28, 70, 40, 64, 50, 46);
+        inner.Close();
+        using var heart = inner.Detach();
+        using (var glow = ArtDraw.VerticalGradient(new SKRect(0, 46, 0, 100), new SKColor(0xFF, 0xF4, 0x9A), new SKColor(0xFF, 0xC2, 0x2E))) c.DrawPath(heart, glow);
+        ArtDraw.Glint(c, 40f, 70f, 6f, 12f, -20f, 150);
+    }
 
     private static void DrawPaw(SKCanvas c)
     {

@@ -62,6 +62,8 @@ public static class Palette
     public static readonly SKColor ButtonYellowShadow = new(0xC8, 0x86, 0x0E);
     public static readonly SKColor ButtonGray = new(0xB4, 0xB0, 0xAC);
     public static readonly SKColor ButtonGrayShadow = new(0x6E, 0x68, 0x66);
+    public static readonly SKColor ButtonPurple = new(0xA0, 0x62, 0xEC);
+    public static readonly SKColor ButtonPurpleShadow = new(0x5A, 0x26, 0x9A);
     public static readonly SKColor Outline = new(0x3A, 0x1A, 0x10);
     public static readonly SKColor Text = new(0x5A, 0x2E, 0x14);
     public static readonly SKColor TextLight = new(0xFF, 0xFB, 0xF0);

@@ -25,6 +25,7 @@ public static class UiArt
         ("red", Palette.ButtonRed, Palette.ButtonRedShadow),
         ("yellow", Palette.ButtonYellow, Palette.ButtonYellowShadow),
         ("gray", Palette.ButtonGray, Palette.ButtonGrayShadow),
+        ("purple", Palette.ButtonPurple, Palette.ButtonPurpleShadow),
     };
 
     /// <summary>Border (left, bottom, right, top) of the button sprites.</summary>

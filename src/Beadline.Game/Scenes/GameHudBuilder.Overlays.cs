@@ -22,13 +22,6 @@ public static partial class GameHudBuilder
     // The pause menu's window, in HUD units from the screen's middle.
     private static readonly Vector2 PausePlateAt = new(0f, -30f), PausePlateSize = new(620f, 380f);
 
-    /// <summary>Where each cloud of the transition rests, as shares of the half-screen.</summary>
-    private static readonly Vector2[] CloudPlaces =
-    {
-        new(-0.85f, 0.88f), new(-0.3f, 0.98f), new(0.35f, 0.94f), new(0.86f, 0.86f),
-        new(-0.8f, -0.9f), new(-0.2f, -1f), new(0.4f, -0.96f), new(0.9f, -0.88f),
-    };
-
     private static TargetParts BuildTarget(Transform hud)
     {
         var rt = Corner(GameUI.TargetName, hud, TargetSize, new Vector2(0.5f, 1f), new Vector2(0f, -Margin));
@@ -75,23 +68,6 @@ public static partial class GameHudBuilder
         var resume = HudKit.RoundButton("BtnResume", rt, "green", HudIconArt.Play, 190f, new Vector2(120f, 0f));
         rt.gameObject.SetActive(false);
         return (rt.gameObject, resume, home);
-    }
-
-    private static CloudTransition BuildClouds(Transform hud, ArtLibrary art)
-    {
-        var rt = UiKit.Fill("Clouds", hud);
-        var transition = rt.gameObject.AddComponent<CloudTransition>();
-        for (int i = 0; i < CloudPlaces.Length; i++)
-        {
-            var sprite = "start/cloud/" + (i % StartArt.CloudVariants).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var size = art.Get(sprite).Rect;
-            float scale = 1.5f + 0.3f * (i % 3);
-            var cloud = UiKit.Picture("Cloud" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), rt, sprite, size: new Vector2(size.width * scale, size.height * scale));
-            transition.clouds.Add(cloud.transform);
-            transition.places.Add(CloudPlaces[i]);
-        }
-        rt.gameObject.SetActive(false);
-        return transition;
     }
 
     /// <summary>A banner across the middle: a wide ribbon with big gold lettering and a picture at each end.</summary>

@@ -61,7 +61,7 @@ public static partial class GameHudBuilder
         var menu = BuildPauseMenu(hud);
         var mask = HudKit.Shade("Mask", hud, Color.black);
         mask.gameObject.SetActive(false);
-        var cloud = BuildClouds(hud, art);
+        var cloud = CloudBuilder.Build(hud, art);
         var complete = BuildBanner(hud, "LevelComplete", UiKit.Term("LevelComplete", "Level Complete!"), HudFrameArt.BigStar);
         var timeUp = BuildBanner(hud, "TimeUp", UiKit.Term("TimeUp", "Time's Up!"), HudPictureArt.GoalTime);
         var skip = BuildSkip(hud);

@@ -53,12 +53,17 @@ public static class HallSceneBuilder
         var (chestBar, _, chestText) = UiKit.CounterBar("StarChest", bar, "ui/star", new Vector2(300f, 76f), Vector2.Zero);
         UiKit.Anchor(chestBar.rectTransform!, new Vector2(0.5f, 1f), new Vector2(220f, -24f));
         map.txtStarChest = chestText;
+        // The star chest fills as stars come in: a gold bar inside the counter, behind its number and under its star.
+        map.sliderStars = UI.Hud.HudKit.ProgressBar("SliderStars", chestBar.transform, new Vector2(214f, 38f), new Vector2(30f, 0f), HudFrameArt.FillGold);
+        chestText.transform.SetAsLastSibling();
+        chestBar.transform.Find("Icon")!.SetAsLastSibling();
 
         var play = UiKit.BigButton("BtnPlay", root, "green", new Vector2(380f, 150f), Vector2.Zero);
         UiKit.Anchor((RectTransform)play.transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f));
         UiKit.Label("TxtPlay", UiKit.FaceOf(play), UiKit.Term("Level", "Level"), 44, new Vector2(-60f, 0f), new Vector2(200f, 80f), outline: UiKit.ButtonOutline("green"));
         map.txtCurrentLevel = UiKit.Label("TxtCurrentLevel", UiKit.FaceOf(play), "1", 64, new Vector2(90f, 0f), new Vector2(140f, 100f), outline: UiKit.ButtonOutline("green"));
         play.onClick.AddListener(map.OnClickPlay);
+        PlayLooks(map, play, art);
 
         SettingsButton(root);
         var chapters = UiKit.BigButton("BtnChapter", root, "orange", new Vector2(260f, 110f), Vector2.Zero);
@@ -85,10 +90,30 @@ public static class HallSceneBuilder
         root.gameObject.AddComponent<MapFollowUps>();
         root.gameObject.AddComponent<HallChests>();
         root.gameObject.AddComponent<LevelChestManager>();
+        // Over the whole map, under the panels (their own canvas).
+        map.cloud = CloudBuilder.Build(canvasGo.transform, art);
         root.gameObject.SetActive(true);
         // The map's adverts (free coins, the bank, the wheel, the calendar) go through the scene's advert service.
         _ = new GameObject("AdsManager").AddComponent<AdsManager>();
         UIManager.Create();
+    }
+
+    // The play button of a hard level is red with a flame, of a boss level purple with the horned crown.
+    private static void PlayLooks(MapManager map, Button play, ArtLibrary art)
+    {
+        map.imgPlay = play.targetGraphic as Image;
+        var sprites = map.gameObject.AddComponent<SpriteLibrary>();
+        sprites.iconPlayHard = art.Get("ui/button_red");
+        sprites.iconPlayBoss = art.Get("ui/button_purple");
+        map.playHardMark = Mark("Hard", play, MapIconArt.Flame, new Vector2(96f, 112f));
+        map.playBossMark = Mark("Boss", play, HudPictureArt.GoalBoss, new Vector2(120f, 120f));
+    }
+
+    private static GameObject Mark(string name, Button play, string sprite, Vector2 size)
+    {
+        var mark = UiKit.Picture(name, play.transform, sprite, new Vector2(-178f, 44f), size).gameObject;
+        mark.SetActive(false);
+        return mark;
     }
 
     /// <summary>The round gear button in the top right corner that opens the settings.</summary>

@@ -5,7 +5,7 @@ using Beadline.Engine.Tweens;
 namespace Beadline.UI;
 
 /// <summary>
-/// The level end's cloud transition, drawn over the playfield: part 0 drifts clouds in from the
+/// The cloud transition between a level's end and the map, drawn over everything but the panels: part 0 drifts clouds in from the
 /// sides to frame the top and bottom of the screen; part 1 blows them away again and hides the
 /// object. Each cloud's resting place is a share of the half-width and half-height, so the frame
 /// fits any window.
@@ -47,6 +47,16 @@ public sealed class CloudTransition : Behaviour
                 if (i == clouds.Count - 1) tween.OnComplete(() => gameObject.SetActive(false));
             }
         }
+    }
+
+    /// <summary>Shows the clouds at rest at once and blows them away (the map's welcome back from a won level).</summary>
+    public void Disperse()
+    {
+        gameObject.SetActive(true);
+        var half = HalfSize();
+        for (int i = 0; i < clouds.Count && i < places.Count; i++)
+            clouds[i].localPosition = new Vector3(places[i].X * half.X, places[i].Y * half.Y, 0f);
+        Play(1);
     }
 
     private Vector2 HalfSize()

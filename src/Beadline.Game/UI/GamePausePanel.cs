@@ -25,6 +25,9 @@ public sealed class GamePausePanel : PanelBase
     public Button? btnResume;
     public Button? btnQuit;
 
+    /// <summary>The note over quitting: the level is lost, or, with the warning, the scarab streak too.</summary>
+    public Text? txtQuit;
+
     public override Button? confirmButton => btnResume;
 
     private bool warned;
@@ -65,5 +68,6 @@ public sealed class GamePausePanel : PanelBase
             scarabIcon.gameObject.SetActive(true);
         }
         heart?.SetActive(false);
+        if (txtQuit is not null) txtQuit.text = UiKit.Term("Pause_Scarab_Tip", "Quit again and\nthe scarabs fly away!");
     }
 }

@@ -30,6 +30,7 @@ public static class PanelTemplates
         (PanelType.UnlockAvatar, UnlockPanelBuilder.BuildAvatar),
         (PanelType.Unlock, UnlockPanelBuilder.Build),
         (PanelType.Quest, QuestPanelBuilder.Build),
+        (PanelType.Rate, RatePanelBuilder.Build),
     };
 
     /// <summary>Registers every known template that is not registered yet (a fresh engine context forgets them).</summary>

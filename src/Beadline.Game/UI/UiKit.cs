@@ -93,7 +93,7 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>A big glossy button ("green", "orange", "blue", "red", "yellow" or "gray") whose label sits on its raised face.</summary>
+    /// <summary>A big glossy button ("green", "orange", "blue", "red", "yellow", "gray" or "purple") whose label sits on its raised face.</summary>
     public static Button BigButton(string name, Transform parent, string colour, Vector2 size, Vector2 position)
     {
         var rt = Node(name, parent, size, position);
@@ -118,6 +118,7 @@ public static class UiKit
         "blue" => Palette.ToColor(ArtShade(Palette.ButtonBlueShadow)),
         "yellow" => Palette.ToColor(ArtShade(Palette.ButtonYellowShadow)),
         "gray" => Palette.ToColor(ArtShade(Palette.ButtonGrayShadow)),
+        "purple" => Palette.ToColor(ArtShade(Palette.ButtonPurpleShadow)),
         _ => Palette.ToColor(ArtShade(Palette.ButtonRedShadow)),
     };
 

@@ -126,4 +126,20 @@ public sealed class SimulatedPluginTests : IDisposable
         Object.DestroyImmediate(bridge.gameObject);
         Assert.True(Bridge().IsRateUs());
     }
+
+    [Fact]
+    public void The_rate_windows_button_opens_the_star_card_and_the_stars_chosen_make_the_game_rated()
+    {
+        var bridge = Bridge();
+        RunFor(0.1f);
+        var panel = (RatePanel)UIManager.Create().ShowPanel(Beadline.Core.PanelType.Rate)!;
+        RunFor(0.3f);
+        panel.OnClickRate();
+        RunFor(0.3f);
+        Assert.True(panel.IsDestroyed());
+        Object.FindObjectOfType<RatingCard>()!.Choose(5);
+        RunFor(0.2f);
+        Assert.True(bridge.IsRateUs());
+        Assert.True(File.Exists(Path.Combine(folder, SimulatedPlatformPlugin.RatingFile)));
+    }
 }

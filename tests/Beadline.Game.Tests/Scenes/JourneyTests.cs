@@ -161,7 +161,12 @@ public class JourneyTests
         OpenMap();
         var stars = PopupStars.get_instance()!;
         Assert.True(stars.mask!.activeSelf);
+        // The clouds the level's end drew in blow away.
+        var cloud = MapManager.get_instance()!.cloud!;
+        Assert.True(cloud.gameObject.activeSelf);
+        Assert.Equal(1, cloud.part);
         for (int i = 0; i < 600 && stars.Running; i++) EngineLoop.Tick();
+        Assert.False(cloud.gameObject.activeSelf);
 
         Assert.False(stars.Running);
         Assert.Equal(0, PrefStore.GetInt("WinStar"));

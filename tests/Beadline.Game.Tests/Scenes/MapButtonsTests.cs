@@ -157,4 +157,39 @@ public class MapButtonsTests
         RunSeconds(5.2f);
         Assert.False(buttons.shopFree.gameObject.activeSelf);
     }
+
+    [Theory]
+    [InlineData(1, "ui/button_green", null)]
+    [InlineData(28, "ui/button_red", "Hard")]
+    [InlineData(19, "ui/button_purple", "Boss")]
+    public void The_play_button_looks_hard_or_boss_as_the_next_level_is(int finished, string look, string? mark)
+    {
+        OpenMap(finished);
+        RunSeconds(0.5f);
+        var map = MapManager.get_instance()!;
+        Assert.Equal(look, map.imgPlay!.sprite!.Name);
+        Assert.Equal(mark == "Hard", map.playHardMark!.activeSelf);
+        Assert.Equal(mark == "Boss", map.playBossMark!.activeSelf);
+    }
+
+    [Fact]
+    public void The_bank_and_beginner_bars_follow_the_coins_and_days_and_the_wheel_bar_hides_while_it_cools()
+    {
+        var buttons = OpenMap(12);
+        var user = User.get_instance()!;
+        user.AddBankCoin(150);
+        PrefStore.SetInt(StoreKeys.Beginer_LoginDay, 3);
+        EngineLoop.Run(2);
+        Assert.Equal("150/" + user.BankCoinTargetNum, buttons.textBankProgress!.text);
+        Assert.Equal(150f / user.BankCoinTargetNum, buttons.sliderBank!.value, 3);
+        Assert.Equal("3/7", buttons.textBeginerProgress!.text);
+        Assert.Equal(3f / 7f, buttons.sliderBeginer!.value, 3);
+        var wheel = WheelTimer.get_instance()!;
+        Assert.True(buttons.sliderWheel!.gameObject.activeSelf);
+        Assert.Equal(1f, buttons.sliderWheel.value, 3);
+        wheel.Roll();
+        EngineLoop.Run(2);
+        Assert.False(buttons.sliderWheel.gameObject.activeSelf);
+        Assert.Equal(buttons.wheelCountdownSize, buttons.textWheelProgress!.fontSize);
+    }
 }

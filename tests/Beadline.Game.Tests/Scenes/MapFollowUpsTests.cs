@@ -85,4 +85,30 @@ public class MapFollowUpsTests
         OpenMap(5, "Start");
         Assert.Empty(Sequence());
     }
+
+    [Theory]
+    [InlineData(18, true, false, true)]
+    [InlineData(8, true, false, true)]
+    [InlineData(28, false, false, false)]
+    [InlineData(18, true, true, false)]
+    [InlineData(17, true, false, false)]
+    public void A_won_level_8_18_28_asks_for_a_rating_first_while_the_game_is_not_rated(int level, bool won, bool rated, bool asks)
+    {
+        if (rated) Object.DontDestroyOnLoad(new GameObject("Rated").AddComponent<RatedAnswer>().gameObject);
+        OpenMap(level, "Game");
+        // Finishing the levels above marked a win; the map is loaded at the next frame.
+        Global.get_instance().winLevel = won;
+        PrefStore.SetInt(StoreKeys.NotShowBank, 1);
+        var seen = Sequence();
+        Assert.Equal(asks, seen.FirstOrDefault() == nameof(RatePanel));
+        // The daily calendar (due from level 10) follows once the rate window is closed.
+        if (level >= MapFollowUps.DailyLevel) Assert.Equal(nameof(DailyPanel), seen[asks ? 1 : 0]);
+        Assert.Equal(asks ? 1 : 0, seen.Count(name => name == nameof(RatePanel)));
+        Assert.Empty(log.Errors);
+    }
+
+    private sealed class RatedAnswer : Behaviour, IRatingAnswer
+    {
+        public bool IsRateUs() => true;
+    }
 }

@@ -30,7 +30,7 @@ public static class PausePanelBuilder
         var card = UiKit.Card("QuitCard", win, new Vector2(720f, 230f), new Vector2(0f, -20f));
         var heart = UiKit.Picture("Heart", card.transform, "ui/heart", new Vector2(-230f, 0f), new Vector2(170f, 170f));
         UiKit.Label("Text", heart.transform, "-5", 64, new Vector2(0f, 8f), new Vector2(160f, 100f), outline: UiKit.ButtonOutline("red"));
-        UiKit.Caption("TxtQuit", card.transform, UiKit.Term("Pause_Tip", "Quitting now\nloses this level!"), 48, new Vector2(90f, 0f), new Vector2(440f, 180f));
+        panel.txtQuit = UiKit.Caption("TxtQuit", card.transform, UiKit.Term("Pause_Tip", "Quitting now\nloses this level!"), 48, new Vector2(90f, 0f), new Vector2(440f, 180f));
         var scarab = UiKit.Node("ScarabIcon", card.transform, new Vector2(170f, 170f), new Vector2(-230f, 0f)).gameObject.AddComponent<Image>();
         scarab.raycastTarget = false;
         scarab.preserveAspect = true;

@@ -26,7 +26,7 @@ public static class WinPanelBuilder
     private const float BankRow = -176f;
 
     /// <summary>x of the columns left and right of the stars that hold the scarab streak.</summary>
-    private const float ScarabColumn = 465f;
+    private const float ScarabColumn = 450f;
 
     public static GameObject Build()
     {
@@ -116,8 +116,8 @@ public static class WinPanelBuilder
     private static void BuildScarab(GameWinPanel panel, Transform win)
     {
         // The streak's badge button and its marks stand in the two free columns beside the stars,
-        // clear of the side stars, the heart and the bank animation below them.
-        var scarab = UiKit.Node("Scarab", win, new Vector2(130f, 130f), new Vector2(ScarabColumn, 194f)).gameObject.AddComponent<Image>();
+        // clear of the side stars, the heart and the bank animation below them, and inside the frame.
+        var scarab = UiKit.Node("Scarab", win, new Vector2(116f, 116f), new Vector2(ScarabColumn, 194f)).gameObject.AddComponent<Image>();
         scarab.preserveAspect = true;
         scarab.raycastTarget = true;
         scarab.gameObject.AddComponent<Button>().targetGraphic = scarab;
@@ -125,12 +125,17 @@ public static class WinPanelBuilder
         panel.scarab = scarab;
 
         // The icon is shown at its native size, so the holder is scaled to fit the column.
-        var holder = UiKit.Node("ScarabStreak", win, new Vector2(180f, 240f), new Vector2(-ScarabColumn, 170f));
+        var holder = UiKit.Node("ScarabStreak", win, new Vector2(150f, 240f), new Vector2(-ScarabColumn, 170f));
         holder.localScale = new Vector3(0.8f, 0.8f, 1f);
         panel.scarabIcon = UiKit.Node("ScarabIcon", holder, new Vector2(100f, 100f), new Vector2(0f, 30f)).gameObject.AddComponent<Image>();
         panel.scarabIcon.preserveAspect = true;
+        // Three grey slots under the marks, so the streak reads as so many of three.
         for (int i = 0; i < 3; i++)
-            panel.scarabProgresses.Add(UiKit.Picture("Mark" + i.ToString(CultureInfo.InvariantCulture), holder, "ui/star", new Vector2(-52f + 52f * i, -90f), new Vector2(48f, 48f)).gameObject);
+        {
+            var at = new Vector2(-52f + 52f * i, -90f);
+            UiKit.Picture("Slot" + i.ToString(CultureInfo.InvariantCulture), holder, "ui/star_gray", at, new Vector2(48f, 48f));
+            panel.scarabProgresses.Add(UiKit.Picture("Mark" + i.ToString(CultureInfo.InvariantCulture), holder, "ui/star", at, new Vector2(48f, 48f)).gameObject);
+        }
         holder.gameObject.SetActive(false);
     }
 

@@ -1,8 +1,10 @@
 using System.Collections;
+using System.Globalization;
 using Beadline.Audio;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Routines;
+using Beadline.Engine.Storage;
 using Beadline.Engine.UI;
 using Beadline.Platform;
 using Beadline.Profile;
@@ -13,16 +15,25 @@ namespace Beadline.UI;
 /// The map's entry buttons of the meta game: each opens its panel, and each frame the buttons and
 /// their red dots follow what the managers answer (a pet chest, the day's calendar, the beginner
 /// gift, a free spin, a full bank; the daily calendar from level 10), switched only when their state differs, so they are right again whenever a
-/// panel closes. The free-coins button shows only while a rewarded video is ready.
+/// panel closes; the wheel, bank and beginner buttons show their progress on a bar under them.
+/// The free-coins button shows only while a rewarded video is ready.
 /// </summary>
 public sealed class MapButtons : Behaviour
 {
     public const float FreeCoinFirstCheck = 1f, FreeCoinInterval = 10f;
-    public const int PetLevel = 6;
+    public const int PetLevel = 6, BeginerDays = 7;
 
     public Button? btnPet, btnDaily, btnBeginer, btnWheel, btnQuest, btnFacade, bankCat, shopFree, btnStarChest;
     public GameObject? redDotPet, redDotDaily, redDotBeginer, redDotWheel, redDotQuest, redDotBank;
-    public Text? textWheelProgress;
+    public Text? textWheelProgress, textBankProgress, textBeginerProgress;
+
+    /// <summary>Progress under the buttons: spins left of the day, coins in the bank, beginner days taken.</summary>
+    public Slider? sliderWheel, sliderBank, sliderBeginer;
+
+    /// <summary>Caption sizes of the wheel: its countdown while cooling, the spins otherwise.</summary>
+    public int wheelCountdownSize = 26, wheelSpinsSize = 22;
+
+    private int shownBank = -1, shownBeginer = -1;
 
     /// <summary>The two rows the buttons stand in; each closes up over its hidden buttons.</summary>
     public MapButtonRow? leftRow, rightRow;
@@ -90,8 +101,10 @@ public sealed class MapButtons : Behaviour
         {
             Switch(redDotWheel, wheel.CanRoll);
             Switch(btnWheel?.gameObject, wheel.spinsLeft > 0 || wheel.cooling);
-            if (textWheelProgress is not null && textWheelProgress.text != wheel.shortText) textWheelProgress.text = wheel.shortText;
+            ShowWheel(wheel);
         }
+        ShowBank(User.get_instance());
+        ShowBeginer(PrefStore.GetInt(StoreKeys.Beginer_LoginDay, 0));
         PackRows();
     }
 
@@ -99,6 +112,40 @@ public sealed class MapButtons : Behaviour
     {
         leftRow?.Pack();
         rightRow?.Pack();
+    }
+
+    private void ShowWheel(WheelTimer wheel)
+    {
+        Switch(sliderWheel?.gameObject, !wheel.cooling);
+        if (sliderWheel is not null && wheel.totalRollCount > 0) SetValue(sliderWheel, wheel.spinsLeft / (float)wheel.totalRollCount);
+        if (textWheelProgress is null) return;
+        int size = wheel.cooling ? wheelCountdownSize : wheelSpinsSize;
+        if (textWheelProgress.fontSize != size) textWheelProgress.fontSize = size;
+        if (textWheelProgress.text != wheel.shortText) textWheelProgress.text = wheel.shortText;
+    }
+
+    // The texts change only with the numbers, so they are made only then.
+    private void ShowBank(User? user)
+    {
+        if (user is null || user.BankCoin == shownBank) return;
+        shownBank = user.BankCoin;
+        int target = Math.Max(1, user.BankCoinTargetNum);
+        if (sliderBank is not null) SetValue(sliderBank, Math.Clamp(user.BankCoin / (float)target, 0f, 1f));
+        if (textBankProgress is not null) textBankProgress.text = user.BankCoin.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ShowBeginer(int days)
+    {
+        if (days == shownBeginer) return;
+        shownBeginer = days;
+        int shown = Math.Clamp(days, 0, BeginerDays);
+        if (sliderBeginer is not null) SetValue(sliderBeginer, shown / (float)BeginerDays);
+        if (textBeginerProgress is not null) textBeginerProgress.text = shown.ToString(CultureInfo.InvariantCulture) + "/" + BeginerDays.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void SetValue(Slider slider, float value)
+    {
+        if (slider.value != value) slider.SetValueWithoutNotify(value);
     }
 
     /// <summary>Hides the free-coins button when no rewarded video is ready.</summary>

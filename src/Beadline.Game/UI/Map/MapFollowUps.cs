@@ -9,19 +9,36 @@ using Beadline.Profile;
 namespace Beadline.UI;
 
 /// <summary>
-/// The windows that follow one another on the map once the welcome back is over: the daily
-/// calendar (from level 10, once a day), the bank, then the beginner notice after a start or the
-/// avatar part a level just earned. Each window opens the next when it closes.
+/// The windows that follow one another on the map after a level: first, back from a win of level
+/// 8, 18, 28 … while the game is not rated, the rate window (before the stars fly); once the
+/// welcome back is over the daily calendar (from level 10, once a day), the bank, then the
+/// beginner notice after a start or the avatar part a level just earned. Each window opens the
+/// next when it closes.
 /// </summary>
 public sealed class MapFollowUps : Behaviour
 {
     public const int DailyLevel = 10;
     public const string StartScene = "Start";
+    public const int FirstRateLevel = 8, RateEvery = 10;
+    public const float RateWait = 0.5f;
+
+    private bool fromWin;
+    private int playedLevel;
 
     /// <summary>True once the chain has begun.</summary>
     public bool Started { get; private set; }
 
+    // Read before the map clears the last run's result.
+    protected override void Awake()
+    {
+        fromWin = Global.get_instance().winLevel;
+        playedLevel = PrefStore.GetInt(StoreKeys.CurrentLevel, 1);
+    }
+
     protected override void Start() => StartCoroutine(AfterWelcome());
+
+    /// <summary>Whether a win of <paramref name="level"/> asks for a rating: levels 8, 18, 28 … while not rated.</summary>
+    public static bool RateDue(int level, bool rated) => !rated && level >= FirstRateLevel && (level - FirstRateLevel) % RateEvery == 0;
 
     private static UIManager? Panels => UIManager.get_instance();
 
@@ -29,7 +46,8 @@ public sealed class MapFollowUps : Behaviour
 
     private IEnumerator AfterWelcome()
     {
-        yield return null;
+        yield return new WaitForSeconds(RateWait);
+        if (fromWin && RateDue(playedLevel, Global.get_instance().IsRated)) Open(PanelType.Rate, null);
         while (PopupStars.get_instance() is { Running: true } || UIManager.IsPanelShown) yield return new WaitForSeconds(0.2f);
         Started = true;
         CheckLoginReward();

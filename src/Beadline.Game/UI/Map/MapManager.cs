@@ -21,7 +21,7 @@ namespace Beadline.UI;
 public sealed class MapManager : SingletonMonoBehavior<MapManager>
 {
     public const string ChapterTemplatePrefix = "Prefabs/Map/Chapter", ContentPath = "Scroll View/Viewport/Content";
-    public const float HeadLift = 80f;
+    public const float HeadLift = 80f, ArrowInset = 70f, ArrowLift = 150f;
 
     public Text? txtStarChest, txtLife, txtCoin, txtCurrentLevel;
     public Slider? sliderStars;
@@ -33,6 +33,14 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
     public int chapter = 1;
     public RectTransform? curLevelTf;
     public int starNum;
+
+    /// <summary>The play button's background, and its marks shown for a hard ("Hard") and a boss ("Boss") level.</summary>
+    public Image? imgPlay;
+
+    public GameObject? playHardMark, playBossMark;
+
+    /// <summary>The clouds the level's end drew in, blown away when the map opens after a win.</summary>
+    public CloudTransition? cloud;
 
     /// <summary>Starts the level (set by the scene to the scene loader's way in).</summary>
     public Action? playLevel;
@@ -62,6 +70,8 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
     {
         UpdateAccointUI();
         LoadChapterEx(chapter);
+        StartCoroutine(PlayButtonLook());
+        if (Global.get_instance().winLevel) cloud?.Disperse();
         // The result of the last level has been read into the page and the star popup.
         Global.get_instance().winNewLevel = false;
         Global.get_instance().winLevel = false;
@@ -73,6 +83,19 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
     public static int NextLevel() => Math.Min(MaxLevel + 1, MapLayout.LastLevel);
 
     public void LoadChapter(int number) => LoadChapterEx(number);
+
+    // The next level's record (the pack may still be loading: a second at most) tells whether the play button looks hard or boss.
+    private IEnumerator PlayButtonLook()
+    {
+        for (int i = 0; i < 60 && Boot.AssetManager.get_instance()?.levelBundle is null; i++) yield return null;
+        var record = Levels.LevelDataManager.ReadLevelData(NextLevel());
+        if (record is null || SpriteLibrary.get_instance() is not { } sprites) yield break;
+        bool boss = record.levelType == (int)COMPLETE.KillBoss, hard = !boss && record.difficulty >= 2;
+        var look = boss ? sprites.iconPlayBoss : hard ? sprites.iconPlayHard : null;
+        if (imgPlay is not null && look is not null) imgPlay.sprite = look;
+        playBossMark?.SetActive(boss);
+        playHardMark?.SetActive(hard);
+    }
 
     /// <summary>Shows chapter <paramref name="number"/>'s page, centred on the current level when it is there, with the marker and arrows.</summary>
     public void LoadChapterEx(int number)
@@ -127,8 +150,9 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
     private void AddArrows()
     {
         if (Content is not { } content) return;
-        if (chapter < MapLayout.ChapterCount) Arrow(content, "NextChapter", MapLayout.PageWidth - 100f, false, NextChapter);
-        if (chapter > 1) Arrow(content, "PrevChapter", 100f, true, PrevChapter);
+        // At the page's ends, above the road, clear of the first and last level buttons.
+        if (chapter < MapLayout.ChapterCount) Arrow(content, "NextChapter", MapLayout.PageWidth - ArrowInset, false, NextChapter);
+        if (chapter > 1) Arrow(content, "PrevChapter", ArrowInset, true, PrevChapter);
     }
 
     private static void Arrow(RectTransform content, string name, float x, bool mirrored, Action act)
@@ -136,7 +160,7 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
         var arrow = UiKit.Picture(name, content, Art.MapArt.Arrow, new Vector2(x, 0f));
         var rt = arrow.rectTransform!;
         rt.anchorMin = rt.anchorMax = new Vector2(0f, 0.5f);
-        rt.anchoredPosition = new Vector2(x, 0f);
+        rt.anchoredPosition = new Vector2(x, ArrowLift);
         arrow.raycastTarget = true;
         if (mirrored) arrow.transform.localScale = new Vector3(-1f, 1f, 1f);
         arrow.gameObject.AddComponent<Button>().onClick.AddListener(act);

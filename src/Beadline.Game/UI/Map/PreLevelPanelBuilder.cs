@@ -32,9 +32,11 @@ public static class PreLevelPanelBuilder
         panel.btnPlay = play;
         panel.ads = HudKit.RoundButton("Ads", win, "orange", "ui/icon_video", 120f, new Vector2(320f, -290f));
         UiKit.Picture("Booster", panel.ads.transform, BoosterIconArt.Name(1), new Vector2(40f, 40f), new Vector2(64f, 64f));
-        panel.textUnlock = UiKit.Caption("TextUnlock", win, UiKit.Term("PreLevel_Unlock_Kestra", "Free booster from level 10"), 26, new Vector2(330f, -290f), new Vector2(190f, 120f));
-        // The note stands beside the play button in the button's place: it wraps within it.
-        panel.textUnlock.horizontalOverflow = Engine.UI.HorizontalWrapMode.Wrap;
+        // Until the advert booster opens, a note under the play button tells when it will.
+        panel.textUnlock = UiKit.Caption("TextUnlock", win, UiKit.Term("PreLevel_Unlock_Kestra", "Free booster from level 10"), 30, new Vector2(0f, -385f), new Vector2(760f, 50f));
+        panel.textUnlock.resizeTextForBestFit = true;
+        panel.textUnlock.resizeTextMinSize = 20;
+        panel.textUnlock.resizeTextMaxSize = 30;
         return panel.gameObject;
     }
 

@@ -1,3 +1,4 @@
+using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;
@@ -5,12 +6,12 @@ using Beadline.Engine.UI;
 namespace Beadline.UI;
 
 /// <summary>
-/// The settings window: the sound and music switches, full screen on or off, and — outside a
+/// The settings window: the sound and music switches, the rate button, full screen on or off, and — outside a
 /// level, where the pause panel has its own way out — a button that quits the game.
 /// </summary>
 public sealed class SettingPanel : PanelBase
 {
-    public Button? btnFullScreen, btnQuit;
+    public Button? btnFullScreen, btnQuit, btnRate;
     public Text? txtFullScreen;
 
     public override Button? confirmButton => btnClose;
@@ -19,6 +20,7 @@ public sealed class SettingPanel : PanelBase
     {
         btnFullScreen?.onClick.AddListener(ToggleFullScreen);
         btnQuit?.onClick.AddListener(QuitGame);
+        btnRate?.onClick.AddListener(OnClickRate);
         btnQuit?.gameObject.SetActive(GameUI.get_instance() is null);
         ShowFullScreen();
     }
@@ -35,6 +37,9 @@ public sealed class SettingPanel : PanelBase
         if (txtFullScreen is not null)
             txtFullScreen.text = UiKit.Term("FullScreen", "Full screen") + ": " + (Screen.fullScreen ? UiKit.Term("On", "On") : UiKit.Term("Off", "Off"));
     }
+
+    /// <summary>Opens the rating window over the settings.</summary>
+    public void OnClickRate() => UIManager.get_instance()?.ShowPanel(PanelType.Rate);
 
     /// <summary>Ends the game (the desktop closes its window).</summary>
     public void QuitGame()

@@ -33,9 +33,11 @@ public class PausePanelTests : HudFixture
         PrefStore.SetInt(StoreKeys.BonusWinNum, 1);
         Manager.newLevel = true;
         var panel = Open<GamePausePanel>(PanelType.Pause);
+        string note = panel.txtQuit!.text;
         panel.btnQuit!.Click();
 
         Assert.Equal(0, LoseEvents);
+        Assert.NotEqual(note, panel.txtQuit.text);
         Assert.False(panel.heart!.activeSelf);
         Assert.True(panel.scarabIcon!.gameObject.activeSelf);
         Assert.Equal(Beadline.Art.ScarabBadgeArt.Name(1), panel.scarabIcon.sprite?.Name);
