@@ -150,7 +150,7 @@ public sealed class PetManager : Singleton<PetManager>
     {
         var pet = dictPets[id];
         pet.giftTime = Util.FormatDateTime(Clock.Now.AddMinutes(pet.giftHours));
-        var rewards = PetGiftChest.Rewards(dictPetsConfig[id].chestid);
+        var rewards = ChestManager.get_instance().GetChest(dictPetsConfig[id].chestid);
         SaveData();
         return rewards;
     }
