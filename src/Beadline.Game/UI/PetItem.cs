@@ -68,7 +68,7 @@ public sealed class PetItem : Behaviour
         bool chosen = !locked && PetManager.SelectedPet() == i;
         selectedMark?.SetActive(chosen);
         btnSelect?.gameObject.SetActive(!locked && !chosen);
-        if (display is not null) display.alpha = locked ? 0.45f : 1f;
+        if (display is not null) PetPortrait.SetOwned(display, !locked);
         ShowTimer();
     }
 

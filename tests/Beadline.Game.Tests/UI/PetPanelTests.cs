@@ -56,7 +56,10 @@ public class PetPanelTests : UiFixture
     [Fact]
     public void UnlockingWithoutTheGemsIsRefusedWithANoticeAndWithThemTheEntryTurnsOwnedAndCanBeChosen()
     {
-        var items = Open().items;
+        var panel = Open();
+        var items = panel.items;
+        Assert.Equal("0", panel.txtGem!.text);
+        Assert.True(items[1].display!.GetComponentsInChildren<Image>().All(i => i.isGrey));
         items[1].btnUnlock!.Click();
         Assert.Equal("Not enough gems.", Notices.GetComponentInChildren<Text>()!.text);
         Assert.Contains("failure", Sounds.Played);
@@ -65,7 +68,10 @@ public class PetPanelTests : UiFixture
         Player.AddGem(1500);
         items[1].btnUnlock!.Click();
         Assert.Equal(300, Player.Gem);
+        RunFor(0.1f);
+        Assert.Equal("300", panel.txtGem.text);
         Assert.True(items[1].unlockedFace!.activeSelf);
+        Assert.DoesNotContain(items[1].display!.GetComponentsInChildren<Image>(), i => i.isGrey);
         items[1].btnSelect!.Click();
         Assert.Equal(1, PrefStore.GetInt(StoreKeys.SelectedPet));
         Assert.True(items[1].selectedMark!.activeSelf);
