@@ -105,6 +105,7 @@ public sealed class PetItem : Behaviour
         pets.UnlockPet(id);
         display?.SetAnimation(0, PetEnergyManager.AnimShowcase, true);
         panel?.Refresh();
+        panel?.unlockDialog?.Show(index, txtName?.text ?? pet.name);
     }
 
     public void OnClickUpgrade()

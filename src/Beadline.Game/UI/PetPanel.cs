@@ -16,6 +16,9 @@ public sealed class PetPanel : PanelBase
     /// <summary>The player's gems.</summary>
     public Text? txtGem;
 
+    /// <summary>Shown over the list when a pet is unlocked.</summary>
+    public PetUnlockDialog? unlockDialog;
+
     private int shownGems = -1;
 
     protected override void Init() => Refresh();

@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Beadline.Art;
 using Beadline.Engine;
+using Beadline.Engine.Rendering;
 using Beadline.Engine.UI;
+using Beadline.UI.Hud;
 
 namespace Beadline.UI;
 
@@ -25,7 +27,28 @@ public static class PetPanelBuilder
         var win = panel.transform.Find("Win")!;
         for (int i = 0; i < PetArt.PetCount; i++) panel.items.Add(Card(win, i, (i - 1) * CardStep));
         panel.txtGem = UiKit.CounterBar("Gems", win, "ui/gem", new Vector2(280f, 76f), new Vector2(-590f, 372f), 80f).Text;
+        panel.unlockDialog = UnlockDialog(win);
         return panel.gameObject;
+    }
+
+    // Over the list, hidden until an unlock: a window with the new pet, its name and an OK button.
+    private static PetUnlockDialog UnlockDialog(Transform win)
+    {
+        var shade = HudKit.Shade("UnlockDialog", win, new Color(0f, 0f, 0f, 0.55f));
+        shade.raycastTarget = true;
+        var dialog = shade.gameObject.AddComponent<PetUnlockDialog>();
+        var card = UiKit.Card("Card", shade.transform, new Vector2(620f, 660f), new Vector2(0f, -20f));
+        var t = card.transform;
+        dialog.card = t;
+        UiKit.Label("Title", t, UiKit.Term("Pet_Unlocked", "New pet!"), 60, new Vector2(0f, 255f), new Vector2(560f, 80f), color: UiKit.Gold);
+        for (int i = 0; i < PetArt.PetCount; i++)
+            dialog.pets.Add(PetPortrait.Build(i, t, new Vector2(0f, 50f), 330f, 132f, "Pet" + i.ToString(CultureInfo.InvariantCulture)));
+        dialog.txtName = UiKit.Label("TxtName", t, "", 54, new Vector2(0f, -150f), new Vector2(520f, 70f));
+        dialog.btnOk = UiKit.BigButton("BtnOk", t, "green", new Vector2(280f, 100f), new Vector2(0f, -250f));
+        UiKit.Label("Text", UiKit.FaceOf(dialog.btnOk), UiKit.Term("OK", "OK"), 52, Vector2.Zero, new Vector2(240f, 80f),
+            outline: UiKit.ButtonOutline("green"));
+        shade.gameObject.SetActive(false);
+        return dialog;
     }
 
     private static PetItem Card(Transform win, int pet, float x)

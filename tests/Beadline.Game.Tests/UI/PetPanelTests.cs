@@ -72,6 +72,13 @@ public class PetPanelTests : UiFixture
         Assert.Equal("300", panel.txtGem.text);
         Assert.True(items[1].unlockedFace!.activeSelf);
         Assert.DoesNotContain(items[1].display!.GetComponentsInChildren<Image>(), i => i.isGrey);
+        // The new pet shows over the list until OK.
+        var dialog = panel.unlockDialog!;
+        Assert.True(dialog.gameObject.activeSelf);
+        Assert.Equal("Dragon", dialog.txtName!.text);
+        Assert.Equal(new[] { false, true, false }, dialog.pets.Select(p => p.gameObject.activeSelf));
+        dialog.btnOk!.Click();
+        Assert.False(dialog.gameObject.activeSelf);
         items[1].btnSelect!.Click();
         Assert.Equal(1, PrefStore.GetInt(StoreKeys.SelectedPet));
         Assert.True(items[1].selectedMark!.activeSelf);
