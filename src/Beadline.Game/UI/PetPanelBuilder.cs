@@ -70,7 +70,8 @@ public static class PetPanelBuilder
 
         var owned = UiKit.Node("Unlocked", t, new Vector2(440f, 360f), new Vector2(0f, -170f));
         item.btnChest = Chest(owned, item);
-        item.txtSkill = UiKit.Caption("TxtSkill", owned, "", 28, new Vector2(0f, 46f), new Vector2(420f, 70f));
+        item.txtSkill = UiKit.Caption("TxtSkill", owned, "", 28, new Vector2(0f, 66f), new Vector2(420f, 64f));
+        item.txtGift = UiKit.Caption("TxtGift", owned, "", 24, new Vector2(0f, 20f), new Vector2(420f, 30f));
         item.btnUpgrade = UiKit.BigButton("BtnUpgrade", owned, "orange", new Vector2(260f, 96f), new Vector2(-90f, -60f));
         var face = UiKit.FaceOf(item.btnUpgrade);
         UiKit.Picture("Gem", face, "ui/gem", new Vector2(-70f, 0f), new Vector2(56f, 56f));

@@ -21,6 +21,7 @@ public class PetPanelTests : UiFixture
         Localization.Set("Notify_Ads_Not_Ready", "No video available right now.");
         Localization.Set("Pet_Level", "Level");
         Localization.Set("Open", "Open");
+        Localization.Set("Pet_Chest_Timer", "Gift every {0}h {1}m");
     }
 
     private static User Player => User.get_instance()!;
@@ -97,6 +98,7 @@ public class PetPanelTests : UiFixture
         Assert.Equal("300", items[0].txtUpgradeCost!.text);
         Assert.True(items[0].levelUpTip!.activeSelf);
         Assert.EndsWith("+3%  >  +6%", items[0].txtSkill!.text);
+        Assert.Equal("Gift every 5h 40m  >  5h 20m", items[0].txtGift!.text);
         RunFor(0.4f);
         Assert.False(items[0].levelUpTip!.activeSelf);
 
@@ -105,6 +107,7 @@ public class PetPanelTests : UiFixture
         Assert.False(items[0].btnUpgrade!.gameObject.activeSelf);
         Assert.True(items[0].maxLevelMark!.activeSelf);
         Assert.EndsWith("\n+27%", items[0].txtSkill!.text);
+        Assert.Equal("Gift every 3h 0m", items[0].txtGift!.text);
     }
 
     [Fact]
