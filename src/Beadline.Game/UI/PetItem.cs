@@ -15,8 +15,8 @@ namespace Beadline.UI;
 /// <summary>
 /// One pet on the pet list: its picture, name and level; locked, the gem price and the unlock
 /// button; owned, its gift chest with the countdown (or "Open" and the video mark when ready),
-/// the skill's bonus and how often the chest comes, now and after an upgrade, the upgrade button with its cost (the "MaxLevel" mark at the top), and the choose button or
-/// the chosen mark.
+/// the skill's bonus and how often the chest comes (now and after an upgrade), the upgrade
+/// button with its cost (the "MaxLevel" mark at the top), and the choose button or the chosen mark.
 /// </summary>
 public sealed class PetItem : Behaviour
 {
