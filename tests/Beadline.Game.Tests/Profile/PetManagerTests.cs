@@ -110,6 +110,25 @@ public class PetManagerTests : ProfileFixture
     }
 
     [Fact]
+    public void AClockSetBackNeverPaysTwiceNorMakesTheChestWaitLongerThanItsGiftTime()
+    {
+        CreateUser();
+        var pets = Load();
+        FakeTime.Advance(TimeSpan.FromDays(30));
+        Assert.True(pets.GiftReady("1001"));
+        pets.OpenPetChest("1001");
+        FakeTime.Advance(TimeSpan.FromDays(-30));
+        Restart();
+        pets = Load();
+        Assert.False(pets.ChestAvailable());
+        Assert.Equal(TimeSpan.FromMinutes(360), pets.GiftRemaining("1001"));
+        FakeTime.Advance(TimeSpan.FromMinutes(100));
+        Restart();
+        pets = Load();
+        Assert.Equal(TimeSpan.FromMinutes(260), pets.GiftRemaining("1001"));
+    }
+
+    [Fact]
     public void TheGiftChestHoldsWhatTheChestTableGivesForThePetsChestAndAnUnknownChestNothing()
     {
         CreateUser();
