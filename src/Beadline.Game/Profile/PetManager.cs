@@ -121,8 +121,21 @@ public sealed class PetManager : Singleton<PetManager>
         SaveData();
     }
 
-    /// <summary>When pet <paramref name="id"/>'s gift chest is ready.</summary>
-    public DateTime GiftTime(string id) => Util.TryParseDateTime(dictPets[id].giftTime, out var at) ? at : DateTime.MinValue;
+    /// <summary>
+    /// When pet <paramref name="id"/>'s gift chest is ready. A ready time further off than the
+    /// chest's longest wait (set while the clock ran ahead, which was then put back) is brought in
+    /// to now plus that wait and kept, so a wrong clock never holds the chest back for longer.
+    /// </summary>
+    public DateTime GiftTime(string id)
+    {
+        var pet = dictPets[id];
+        if (!Util.TryParseDateTime(pet.giftTime, out var at)) return DateTime.MinValue;
+        var latest = Clock.Now.AddMinutes(Math.Max(dictPetsConfig[id].gifttime, pet.giftHours));
+        if (at <= latest) return at;
+        pet.giftTime = Util.FormatDateTime(latest);
+        SaveData();
+        return latest;
+    }
 
     /// <summary>The pet is unlocked and its gift chest is ready.</summary>
     public bool GiftReady(string id) => !dictPets[id].locked && GiftTime(id) <= Clock.Now;
@@ -150,7 +163,7 @@ public sealed class PetManager : Singleton<PetManager>
     {
         var pet = dictPets[id];
         pet.giftTime = Util.FormatDateTime(Clock.Now.AddMinutes(pet.giftHours));
-        var rewards = PetGiftChest.Rewards(dictPetsConfig[id].chestid);
+        var rewards = ChestManager.get_instance().GetChest(dictPetsConfig[id].chestid);
         SaveData();
         return rewards;
     }

@@ -141,6 +141,8 @@ public sealed partial class GameUI
         SoundManager.PlayEffect("petMoving");
         yanhua?.SetActive(false);
 
+        // The pet leaves its seat beside the playfield to run across it.
+        EnergyManager.get_instance()?.gameObject.SetActive(false);
         int selected = PrefStore.GetInt(StoreKeys.SelectedPet, 0);
         string path = selected switch { 1 => PetLongPath, 2 => PetMaPath, _ => PetFoxPath };
         if (Resources.Exists(path) && Resources.Load<GameObject>(path) is { } template)

@@ -15,8 +15,8 @@ namespace Beadline.UI;
 /// <summary>
 /// One pet on the pet list: its picture, name and level; locked, the gem price and the unlock
 /// button; owned, its gift chest with the countdown (or "Open" and the video mark when ready),
-/// the upgrade button with its cost (the "MaxLevel" mark at the top), and the choose button or
-/// the chosen mark.
+/// the skill's bonus and how often the chest comes (now and after an upgrade), the upgrade
+/// button with its cost (the "MaxLevel" mark at the top), and the choose button or the chosen mark.
 /// </summary>
 public sealed class PetItem : Behaviour
 {
@@ -26,7 +26,7 @@ public sealed class PetItem : Behaviour
     public string id = string.Empty;
 
     public GameObject? lockedFace, unlockedFace, selectedMark, maxLevelMark, adsIcon, levelUpTip;
-    public Text? txtName, txtLevel, txtTimer, txtUnlockCost, txtUpgradeCost, txtSkill;
+    public Text? txtName, txtLevel, txtTimer, txtUnlockCost, txtUpgradeCost, txtSkill, txtGift;
     public Button? btnUnlock, btnUpgrade, btnSelect, btnChest;
 
     /// <summary>The pet's picture, which plays its showcase idle once owned.</summary>
@@ -65,10 +65,11 @@ public sealed class PetItem : Behaviour
         maxLevelMark?.SetActive(!locked && top);
         if (txtUpgradeCost is not null) txtUpgradeCost.text = pets.UpgradeCost(id).ToString(CultureInfo.InvariantCulture);
         if (txtSkill is not null) txtSkill.text = SkillText(pet.level, top);
+        if (txtGift is not null) txtGift.text = GiftText(pets.GiftMinutes(id, pet.level), top ? null : pets.GiftMinutes(id, pet.level + 1));
         bool chosen = !locked && PetManager.SelectedPet() == i;
         selectedMark?.SetActive(chosen);
         btnSelect?.gameObject.SetActive(!locked && !chosen);
-        if (display is not null) display.alpha = locked ? 0.45f : 1f;
+        if (display is not null) PetPortrait.SetOwned(display, !locked);
         ShowTimer();
     }
 
@@ -79,6 +80,19 @@ public sealed class PetItem : Behaviour
         string next = top ? "" : "  >  +" + (level * 3).ToString(CultureInfo.InvariantCulture) + "%";
         return Localization.Get("Pet_Skill_Energy") + "\n" + now + next;
     }
+
+    /// <summary>How often the gift chest comes at this level and, below the top, at the next ("Pet_Chest_Timer" with hours and minutes).</summary>
+    public static string GiftText(int minutes, int? nextMinutes)
+    {
+        string now = Every(minutes);
+        return nextMinutes is { } next ? now + "  >  " + Hours(next) : now;
+    }
+
+    private static string Every(int minutes) =>
+        string.Format(CultureInfo.InvariantCulture, Localization.Get("Pet_Chest_Timer"), minutes / 60, minutes % 60);
+
+    private static string Hours(int minutes) =>
+        (minutes / 60).ToString(CultureInfo.InvariantCulture) + "h " + (minutes % 60).ToString(CultureInfo.InvariantCulture) + "m";
 
     protected override void Update() => ShowTimer();
 
@@ -105,6 +119,7 @@ public sealed class PetItem : Behaviour
         pets.UnlockPet(id);
         display?.SetAnimation(0, PetEnergyManager.AnimShowcase, true);
         panel?.Refresh();
+        panel?.unlockDialog?.Show(index, txtName?.text ?? pet.name);
     }
 
     public void OnClickUpgrade()

@@ -1,12 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Beadline.Art;
-using Beadline.Balls;
 using Beadline.Engine;
-using Beadline.Engine.Animation;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.UI;
-using static Beadline.Engine.Animation.ProceduralAnimators;
+using Beadline.UI.Hud;
 
 namespace Beadline.UI;
 
@@ -28,7 +26,29 @@ public static class PetPanelBuilder
         var panel = PanelStyle.Create<PetPanel>("PetPanel", WindowSize, UiKit.Term("Pet_Title", "Pets"));
         var win = panel.transform.Find("Win")!;
         for (int i = 0; i < PetArt.PetCount; i++) panel.items.Add(Card(win, i, (i - 1) * CardStep));
+        panel.txtGem = UiKit.CounterBar("Gems", win, "ui/gem", new Vector2(280f, 76f), new Vector2(-590f, 372f), 80f).Text;
+        panel.unlockDialog = UnlockDialog(win);
         return panel.gameObject;
+    }
+
+    // Over the list, hidden until an unlock: a window with the new pet, its name and an OK button.
+    private static PetUnlockDialog UnlockDialog(Transform win)
+    {
+        var shade = HudKit.Shade("UnlockDialog", win, new Color(0f, 0f, 0f, 0.55f));
+        shade.raycastTarget = true;
+        var dialog = shade.gameObject.AddComponent<PetUnlockDialog>();
+        var card = UiKit.Card("Card", shade.transform, new Vector2(620f, 660f), new Vector2(0f, -20f));
+        var t = card.transform;
+        dialog.card = t;
+        UiKit.Label("Title", t, UiKit.Term("Pet_Unlocked", "New pet!"), 60, new Vector2(0f, 255f), new Vector2(560f, 80f), color: UiKit.Gold);
+        for (int i = 0; i < PetArt.PetCount; i++)
+            dialog.pets.Add(PetPortrait.Build(i, t, new Vector2(0f, 50f), 330f, 132f, "Pet" + i.ToString(CultureInfo.InvariantCulture)));
+        dialog.txtName = UiKit.Label("TxtName", t, "", 54, new Vector2(0f, -150f), new Vector2(520f, 70f));
+        dialog.btnOk = UiKit.BigButton("BtnOk", t, "green", new Vector2(280f, 100f), new Vector2(0f, -250f));
+        UiKit.Label("Text", UiKit.FaceOf(dialog.btnOk), UiKit.Term("OK", "OK"), 52, Vector2.Zero, new Vector2(240f, 80f),
+            outline: UiKit.ButtonOutline("green"));
+        shade.gameObject.SetActive(false);
+        return dialog;
     }
 
     private static PetItem Card(Transform win, int pet, float x)
@@ -36,7 +56,7 @@ public static class PetPanelBuilder
         var card = UiKit.Card("Pet" + pet.ToString(CultureInfo.InvariantCulture), win, CardSize, new Vector2(x, -40f));
         var item = card.gameObject.AddComponent<PetItem>();
         var t = card.transform;
-        item.display = Display(pet, t, new Vector2(0f, 150f));
+        item.display = PetPortrait.Build(pet, t, new Vector2(0f, 150f), 300f, PetPixelsPerUnit);
         item.txtName = UiKit.Label("TxtName", t, "", 52, new Vector2(0f, 305f), new Vector2(400f, 70f));
         item.txtLevel = UiKit.Caption("Level", t, "", 38, new Vector2(0f, 20f), new Vector2(400f, 56f));
 
@@ -50,7 +70,8 @@ public static class PetPanelBuilder
 
         var owned = UiKit.Node("Unlocked", t, new Vector2(440f, 360f), new Vector2(0f, -170f));
         item.btnChest = Chest(owned, item);
-        item.txtSkill = UiKit.Caption("TxtSkill", owned, "", 28, new Vector2(0f, 46f), new Vector2(420f, 70f));
+        item.txtSkill = UiKit.Caption("TxtSkill", owned, "", 28, new Vector2(0f, 66f), new Vector2(420f, 64f));
+        item.txtGift = UiKit.Caption("TxtGift", owned, "", 24, new Vector2(0f, 20f), new Vector2(420f, 30f));
         item.btnUpgrade = UiKit.BigButton("BtnUpgrade", owned, "orange", new Vector2(260f, 96f), new Vector2(-90f, -60f));
         var face = UiKit.FaceOf(item.btnUpgrade);
         UiKit.Picture("Gem", face, "ui/gem", new Vector2(-70f, 0f), new Vector2(56f, 56f));
@@ -77,40 +98,5 @@ public static class PetPanelBuilder
         item.txtTimer = timer;
         item.adsIcon = UiKit.Picture("Ads", bar.transform, "ui/icon_video", new Vector2(185f, 0f), new Vector2(64f, 64f)).gameObject;
         return button;
-    }
-
-    /// <summary>The pet drawn in the interface: its parts flat under "Body", with the showcase idle.</summary>
-    private static AnimationPlayer Display(int pet, Transform parent, Vector2 at)
-    {
-        var art = ArtLibrary.Shared;
-        var root = UiKit.Node("Display", parent, new Vector2(300f, 300f), at);
-        var body = UiKit.Node("Body", root, new Vector2(300f, 300f));
-        var parts = new List<ShooterPart>(PetArt.Parts(pet));
-        parts.Sort((a, b) => a.Order.CompareTo(b.Order));
-        RectTransform? head = null;
-        int headOrder = int.MaxValue;
-        foreach (var part in parts)
-        {
-            var sprite = art.Get(part.SpriteName);
-            var size = sprite.WorldSize * PetPixelsPerUnit;
-            var centre = part.Position * PetPixelsPerUnit + (new Vector2(0.5f, 0.5f) - sprite.Pivot) * size;
-            string name = part.Path[(part.Path.LastIndexOf('/') + 1)..];
-            // A part of the head drawn over it turns with it; one drawn behind it (ears) stays on the body.
-            bool onHead = part.Path.StartsWith("Head/", StringComparison.Ordinal) && head is not null && part.Order > headOrder;
-            var into = onHead ? head! : body;
-            var place = onHead ? centre - head!.anchoredPosition : centre;
-            var image = UiKit.Node(name, into, size, place).gameObject.AddComponent<Image>();
-            image.sprite = sprite;
-            image.raycastTarget = false;
-            if (part.Path == "Head")
-            {
-                head = image.rectTransform;
-                headOrder = part.Order;
-            }
-        }
-        var player = root.gameObject.AddComponent<AnimationPlayer>();
-        player.AddClip(new AnimationClipDef(PetEnergyManager.AnimShowcase, 2f, true, Bob("Body", 8f), Sway("Body/Head", 5f)));
-        player.SetAnimation(0, PetEnergyManager.AnimShowcase, true);
-        return player;
     }
 }

@@ -1,3 +1,4 @@
+using Beadline.Boot;
 using Beadline.Core;
 using Beadline.Engine.Storage;
 using Beadline.Game.Tests.Balls;
@@ -106,6 +107,42 @@ public class PetManagerTests : ProfileFixture
         Restart();
         pets = Load();
         Assert.Equal(TimeSpan.FromMinutes(360), pets.GiftRemaining("1001"));
+    }
+
+    [Fact]
+    public void AClockSetBackNeverPaysTwiceNorMakesTheChestWaitLongerThanItsGiftTime()
+    {
+        CreateUser();
+        var pets = Load();
+        FakeTime.Advance(TimeSpan.FromDays(30));
+        Assert.True(pets.GiftReady("1001"));
+        pets.OpenPetChest("1001");
+        FakeTime.Advance(TimeSpan.FromDays(-30));
+        Restart();
+        pets = Load();
+        Assert.False(pets.ChestAvailable());
+        Assert.Equal(TimeSpan.FromMinutes(360), pets.GiftRemaining("1001"));
+        FakeTime.Advance(TimeSpan.FromMinutes(100));
+        Restart();
+        pets = Load();
+        Assert.Equal(TimeSpan.FromMinutes(260), pets.GiftRemaining("1001"));
+    }
+
+    [Fact]
+    public void TheGiftChestHoldsWhatTheChestTableGivesForThePetsChestAndAnUnknownChestNothing()
+    {
+        CreateUser();
+        ChestManager.get_instance().Fill([
+            new ChestConfig { chestid = "chest_001", type = 2, gold = 7, petgold = 3 },
+            new ChestConfig { chestid = "chest_002", type = 2, hammer = 1 },
+        ]);
+        var pets = Load();
+        var rewards = pets.OpenPetChest("1001");
+        Assert.Equal(new[] { (ItemType.Coin, 7), (ItemType.Gem, 3) }, rewards!.Select(r => (r.itemType, r.num)));
+
+        pets.Pets["1003"].locked = false;
+        Assert.Null(pets.OpenPetChest("1003"));
+        Assert.Equal(TimeSpan.FromMinutes(pets.Pets["1003"].giftHours), pets.GiftRemaining("1003"));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Beadline.Engine;
 using Beadline.Engine.Scenes;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
+using Beadline.Engine.UI;
 using Beadline.Platform;
 using Beadline.Profile;
 using Beadline.Scenes;
@@ -83,7 +84,12 @@ public class PreLevelChoiceTests
         pets.Init(13);
         pets.petsToggle[1].onClick.Invoke();
         Assert.Equal(1, PrefStore.GetInt(StoreKeys.SelectedPet, -1));
+        // Each button shows its pet, grey while it cannot be chosen.
+        Assert.Equal(new[] { false, false, true }, pets.petsToggle.Select(Grey).ToArray());
     }
+
+    private static bool Grey(Button button) =>
+        button.transform.Find(PreLevelPets.PortraitName)!.gameObject.GetComponentsInChildren<Image>().All(i => i.isGrey);
 
     [Theory]
     [InlineData(9, false)]

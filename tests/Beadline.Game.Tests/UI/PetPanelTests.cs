@@ -21,6 +21,7 @@ public class PetPanelTests : UiFixture
         Localization.Set("Notify_Ads_Not_Ready", "No video available right now.");
         Localization.Set("Pet_Level", "Level");
         Localization.Set("Open", "Open");
+        Localization.Set("Pet_Chest_Timer", "Gift every {0}h {1}m");
     }
 
     private static User Player => User.get_instance()!;
@@ -56,7 +57,10 @@ public class PetPanelTests : UiFixture
     [Fact]
     public void UnlockingWithoutTheGemsIsRefusedWithANoticeAndWithThemTheEntryTurnsOwnedAndCanBeChosen()
     {
-        var items = Open().items;
+        var panel = Open();
+        var items = panel.items;
+        Assert.Equal("0", panel.txtGem!.text);
+        Assert.True(items[1].display!.GetComponentsInChildren<Image>().All(i => i.isGrey));
         items[1].btnUnlock!.Click();
         Assert.Equal("Not enough gems.", Notices.GetComponentInChildren<Text>()!.text);
         Assert.Contains("failure", Sounds.Played);
@@ -65,7 +69,17 @@ public class PetPanelTests : UiFixture
         Player.AddGem(1500);
         items[1].btnUnlock!.Click();
         Assert.Equal(300, Player.Gem);
+        RunFor(0.1f);
+        Assert.Equal("300", panel.txtGem.text);
         Assert.True(items[1].unlockedFace!.activeSelf);
+        Assert.DoesNotContain(items[1].display!.GetComponentsInChildren<Image>(), i => i.isGrey);
+        // The new pet shows over the list until OK.
+        var dialog = panel.unlockDialog!;
+        Assert.True(dialog.gameObject.activeSelf);
+        Assert.Equal("Dragon", dialog.txtName!.text);
+        Assert.Equal(new[] { false, true, false }, dialog.pets.Select(p => p.gameObject.activeSelf));
+        dialog.btnOk!.Click();
+        Assert.False(dialog.gameObject.activeSelf);
         items[1].btnSelect!.Click();
         Assert.Equal(1, PrefStore.GetInt(StoreKeys.SelectedPet));
         Assert.True(items[1].selectedMark!.activeSelf);
@@ -84,6 +98,7 @@ public class PetPanelTests : UiFixture
         Assert.Equal("300", items[0].txtUpgradeCost!.text);
         Assert.True(items[0].levelUpTip!.activeSelf);
         Assert.EndsWith("+3%  >  +6%", items[0].txtSkill!.text);
+        Assert.Equal("Gift every 5h 40m  >  5h 20m", items[0].txtGift!.text);
         RunFor(0.4f);
         Assert.False(items[0].levelUpTip!.activeSelf);
 
@@ -92,6 +107,7 @@ public class PetPanelTests : UiFixture
         Assert.False(items[0].btnUpgrade!.gameObject.activeSelf);
         Assert.True(items[0].maxLevelMark!.activeSelf);
         Assert.EndsWith("\n+27%", items[0].txtSkill!.text);
+        Assert.Equal("Gift every 3h 0m", items[0].txtGift!.text);
     }
 
     [Fact]

@@ -15,14 +15,14 @@ public static class HudKit
 {
     public static readonly Color GoldOutline = Palette.ToColor(Palette.TitleOutline);
 
-    /// <summary>A round button ("blue", "green" or "orange") with a white glyph on its face.</summary>
-    public static Button RoundButton(string name, Transform parent, string colour, string glyph, float size, Vector2 position)
+    /// <summary>A round button ("blue", "green" or "orange") with a white glyph on its face (none when <paramref name="glyph"/> is null: the caller draws the face).</summary>
+    public static Button RoundButton(string name, Transform parent, string colour, string? glyph, float size, Vector2 position)
     {
         var face = UiKit.Picture(name, parent, HudIconArt.Round(colour), position, new Vector2(size, size));
         face.raycastTarget = true;
         var button = face.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
-        UiKit.Picture("Icon", face.transform, glyph, new Vector2(0f, size * 0.04f), new Vector2(size * 0.62f, size * 0.62f));
+        if (glyph is not null) UiKit.Picture("Icon", face.transform, glyph, new Vector2(0f, size * 0.04f), new Vector2(size * 0.62f, size * 0.62f));
         return button;
     }
 

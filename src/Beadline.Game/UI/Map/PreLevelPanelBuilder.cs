@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Beadline.Art;
 using Beadline.Engine;
+using Beadline.Engine.UI;
 using Beadline.UI.Hud;
 
 namespace Beadline.UI;
@@ -9,6 +10,9 @@ namespace Beadline.UI;
 /// <summary>The "PreLevelPanel" template: the level's title ribbon, three stars, the goal on a card, and a green play button with the heart cost.</summary>
 public static class PreLevelPanelBuilder
 {
+    // The pets on the choice buttons, in interface units to a world unit.
+    private const float PetPixelsPerUnit = 38f;
+
     public static GameObject Build()
     {
         var panel = PanelStyle.Create<PreLevelPanel>("PreLevelPanel", new Vector2(900f, 860f), UiKit.Term("Level", "Level"));
@@ -40,17 +44,18 @@ public static class PreLevelPanelBuilder
         return panel.gameObject;
     }
 
-    // Three pet buttons in a row, each with its lock and the ring of the chosen one.
+    // Three pet buttons in a row, each showing its pet, with its lock and the ring of the chosen one.
     private static PreLevelPets Pets(PreLevelPanel panel, Transform win)
     {
         var pets = panel.gameObject.AddComponent<PreLevelPets>();
         string[] colours = { "orange", "blue", "green" };
         for (int i = 0; i < PreLevelPets.PetCount; i++)
         {
-            var button = HudKit.RoundButton("Pet" + i.ToString(CultureInfo.InvariantCulture), win, colours[i], MapIconArt.Paw, 120f, new Vector2((i - 1) * 160f, -95f));
+            var button = HudKit.RoundButton("Pet" + i.ToString(CultureInfo.InvariantCulture), win, colours[i], null, 120f, new Vector2((i - 1) * 160f, -95f));
+            PetPortrait.Build(i, button.transform, new Vector2(0f, 4f), 100f, PetPixelsPerUnit, PreLevelPets.PortraitName);
             var check = UiKit.Picture("Check", button.transform, CalendarArt.Check, new Vector2(40f, -40f), new Vector2(56f, 56f));
             check.gameObject.SetActive(false);
-            UiKit.Picture("Lock", button.transform, HudIconArt.Lock, Vector2.Zero, new Vector2(72f, 72f));
+            UiKit.Picture("Lock", button.transform, HudIconArt.Lock, new Vector2(-38f, -38f), new Vector2(56f, 56f));
             pets.petsToggle.Add(button);
         }
         return pets;

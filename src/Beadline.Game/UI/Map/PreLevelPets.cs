@@ -15,6 +15,9 @@ public sealed class PreLevelPets : Behaviour
 {
     public const int PetLevel = 6, PetCount = 3;
 
+    /// <summary>The child of a pet button that draws its pet.</summary>
+    public const string PortraitName = "Portrait";
+
     public List<Button> petsToggle = new();
     public int petIndex;
 
@@ -39,6 +42,8 @@ public sealed class PreLevelPets : Behaviour
         {
             petsToggle[i].interactable = open[i];
             petsToggle[i].transform.Find("Lock")?.gameObject.SetActive(!open[i]);
+            if (petsToggle[i].transform.Find(PortraitName)?.gameObject.GetComponent<Engine.Animation.AnimationPlayer>() is { } portrait)
+                PetPortrait.SetOwned(portrait, open[i]);
         }
         if (intro || MaxLevel >= PetLevel) SetCurrentPet(open[petIndex % PetCount] ? petIndex % PetCount : FirstOpen());
         else ShowChosen(-1);

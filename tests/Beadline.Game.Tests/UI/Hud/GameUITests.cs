@@ -226,6 +226,18 @@ public class GameUITests : HudFixture
     }
 
     [Fact]
+    public void The_pet_leaves_its_seat_beside_the_playfield_when_it_runs()
+    {
+        for (int n = 1; n <= 6; n++) Player.FinishLevel(n, 3);
+        var seat = new GameObject("PetSeat").AddComponent<Beadline.Balls.PetEnergyManager>();
+        EngineLoop.Tick();
+        Assert.True(seat.gameObject.activeSelf);
+        Hud.PetAnimation();
+        RunFor(0.1f);
+        Assert.False(seat.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void The_skip_button_shows_for_players_past_their_first_level_and_speeds_the_run_up()
     {
         Player.FinishLevel(1, 3);
