@@ -2,6 +2,7 @@ using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;
+using Beadline.Platform;
 
 namespace Beadline.UI;
 
@@ -39,7 +40,8 @@ public sealed class SettingPanel : PanelBase
     }
 
     /// <summary>Opens the rating window over the settings.</summary>
-    public void OnClickRate() => UIManager.get_instance()?.ShowPanel(PanelType.Rate);
+    /// <summary>Asks the platform for the player's rating (the desktop shows its star card).</summary>
+    public void OnClickRate() => PindrakGame.Instance?.RateUs();
 
     /// <summary>Ends the game (the desktop closes its window).</summary>
     public void QuitGame()
