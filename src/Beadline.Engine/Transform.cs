@@ -109,7 +109,7 @@ public class Transform : Component
             {
                 if (localDirty)
                 {
-                    localMatrix = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
+                    localMatrix = Compose(localPos, localRot, localScl);
                     localDirty = false;
                 }
                 worldMatrix = parentRef is null ? localMatrix : localMatrix * parentRef.localToWorldMatrix;
@@ -118,6 +118,31 @@ public class Transform : Component
             }
             return worldMatrix;
         }
+    }
+
+    /// <summary>
+    /// Scale × rotation × translation, written out: the rotation's rows scaled and the translation
+    /// put in the last row, the numbers the two products give, without their work.
+    /// </summary>
+    private static Matrix4x4 Compose(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        if (scale != Vector3.One)
+        {
+            m.M11 *= scale.X;
+            m.M12 *= scale.X;
+            m.M13 *= scale.X;
+            m.M21 *= scale.Y;
+            m.M22 *= scale.Y;
+            m.M23 *= scale.Y;
+            m.M31 *= scale.Z;
+            m.M32 *= scale.Z;
+            m.M33 *= scale.Z;
+        }
+        m.M41 = position.X;
+        m.M42 = position.Y;
+        m.M43 = position.Z;
+        return m;
     }
 
     public Matrix4x4 worldToLocalMatrix
@@ -137,7 +162,8 @@ public class Transform : Component
 
     public Vector3 position
     {
-        get => localToWorldMatrix.Translation;
+        // A moved object's place needs no matrix of its own: its local position carried by the parent's.
+        get => !worldDirty ? worldMatrix.Translation : parentRef is null ? localPos : Vector3.Transform(localPos, parentRef.localToWorldMatrix);
         set => localPosition = parentRef is null ? value : parentRef.InverseTransformPoint(value);
     }
 
