@@ -25,6 +25,10 @@ public class Transform : Component
     private Matrix4x4 localMatrix;
     private bool localDirty = true;
 
+    // Whether a child may have a clean world matrix (set when one builds it): with none, a move
+    // marks no child, since every child is dirty already.
+    private bool cleanChild;
+
     // Placing a child by its world position inverts the parent's matrix, often many times a frame.
     private WorldInverse? inverse;
 
@@ -112,7 +116,15 @@ public class Transform : Component
                     localMatrix = Compose(localPos, localRot, localScl);
                     localDirty = false;
                 }
-                worldMatrix = parentRef is null ? localMatrix : localMatrix * parentRef.localToWorldMatrix;
+                if (parentRef is null)
+                {
+                    worldMatrix = localMatrix;
+                }
+                else
+                {
+                    worldMatrix = localMatrix * parentRef.localToWorldMatrix;
+                    parentRef.cleanChild = true;
+                }
                 worldDirty = false;
                 if (inverse is not null) inverse.Current = false;
             }
@@ -328,7 +340,11 @@ public class Transform : Component
         // A dirty transform's subtree is already dirty: children clean themselves only through their parent.
         if (worldDirty) return;
         worldDirty = true;
-        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        if (cleanChild)
+        {
+            cleanChild = false;
+            for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        }
         OnTransformChanged();
     }
 
