@@ -25,6 +25,10 @@ public class Transform : Component
     private Matrix4x4 localMatrix;
     private bool localDirty = true;
 
+    // Whether a child may have a clean world matrix (set when one builds it): with none, a move
+    // marks no child, since every child is dirty already.
+    private bool cleanChild;
+
     // Placing a child by its world position inverts the parent's matrix, often many times a frame.
     private WorldInverse? inverse;
 
@@ -109,15 +113,48 @@ public class Transform : Component
             {
                 if (localDirty)
                 {
-                    localMatrix = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
+                    localMatrix = Compose(localPos, localRot, localScl);
                     localDirty = false;
                 }
-                worldMatrix = parentRef is null ? localMatrix : localMatrix * parentRef.localToWorldMatrix;
+                if (parentRef is null)
+                {
+                    worldMatrix = localMatrix;
+                }
+                else
+                {
+                    worldMatrix = localMatrix * parentRef.localToWorldMatrix;
+                    parentRef.cleanChild = true;
+                }
                 worldDirty = false;
                 if (inverse is not null) inverse.Current = false;
             }
             return worldMatrix;
         }
+    }
+
+    /// <summary>
+    /// Scale × rotation × translation, written out: the rotation's rows scaled and the translation
+    /// put in the last row, the numbers the two products give, without their work.
+    /// </summary>
+    private static Matrix4x4 Compose(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        if (scale != Vector3.One)
+        {
+            m.M11 *= scale.X;
+            m.M12 *= scale.X;
+            m.M13 *= scale.X;
+            m.M21 *= scale.Y;
+            m.M22 *= scale.Y;
+            m.M23 *= scale.Y;
+            m.M31 *= scale.Z;
+            m.M32 *= scale.Z;
+            m.M33 *= scale.Z;
+        }
+        m.M41 = position.X;
+        m.M42 = position.Y;
+        m.M43 = position.Z;
+        return m;
     }
 
     public Matrix4x4 worldToLocalMatrix
@@ -137,7 +174,8 @@ public class Transform : Component
 
     public Vector3 position
     {
-        get => localToWorldMatrix.Translation;
+        // A moved object's place needs no matrix of its own: its local position carried by the parent's.
+        get => !worldDirty ? worldMatrix.Translation : parentRef is null ? localPos : Vector3.Transform(localPos, parentRef.localToWorldMatrix);
         set => localPosition = parentRef is null ? value : parentRef.InverseTransformPoint(value);
     }
 
@@ -302,7 +340,11 @@ public class Transform : Component
         // A dirty transform's subtree is already dirty: children clean themselves only through their parent.
         if (worldDirty) return;
         worldDirty = true;
-        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        if (cleanChild)
+        {
+            cleanChild = false;
+            for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        }
         OnTransformChanged();
     }
 

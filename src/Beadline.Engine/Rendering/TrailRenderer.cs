@@ -92,15 +92,15 @@ public class TrailRenderer : Renderer
         Expire(now);
         if (!emitting) return;
         var p = transform.position;
-        if (count > 0 && Vector3.DistanceSquared(points[(first + count - 1) % capacity], p) < minVertexDistance * minVertexDistance)
+        if (count > 0 && Vector3.DistanceSquared(points[Slot(count - 1)], p) < minVertexDistance * minVertexDistance)
             return;
-        EnsureArrays();
+        EnsurePoints();
         if (count == capacity)
         {
-            first = (first + 1) % capacity;
+            first = Slot(1);
             count--;
         }
-        int at = (first + count) % capacity;
+        int at = Slot(count);
         points[at] = p;
         times[at] = now;
         count++;
@@ -181,13 +181,21 @@ public class TrailRenderer : Renderer
     {
         while (count > 0 && now - times[first] > time)
         {
-            first = (first + 1) % capacity;
+            first = Slot(1);
             count--;
         }
         if (count == 0) first = 0;
     }
 
-    private void EnsureArrays()
+    // The ring's place of the point <paramref name="i"/> after the oldest (0 ≤ i < 2 × capacity − first).
+    private int Slot(int i)
+    {
+        int at = first + i;
+        return at >= capacity ? at - capacity : at;
+    }
+
+    // The point ring; the mesh is made only when the ribbon is first built, so recording alone never makes one.
+    private void EnsurePoints()
     {
         if (points.Length != capacity)
         {
@@ -196,6 +204,11 @@ public class TrailRenderer : Renderer
             count = 0;
             first = 0;
         }
+    }
+
+    private void EnsureArrays()
+    {
+        EnsurePoints();
         if (strip is null)
         {
             int vertices = (capacity + 1) * 2;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Beadline.Core;
 using Beadline.Engine;
+using Beadline.Paths;
 
 namespace Beadline.Balls;
 
@@ -78,16 +79,20 @@ public sealed partial class Ball
     /// </summary>
     public void FaceAlongPath()
     {
-        var path = levelInfo?.pathPoints;
+        var chain = levelInfo;
+        var path = chain?.pathPoints;
         if (path is null || indexInPathArray < 0 || indexInPathArray >= path.Count - 1) return;
         // Pushed balls are placed and then turned: the turn for one place is worked out once.
         if (!isInserting && indexInPathArray == facedIndex && transform.localRotation == facedTurn) return;
         // A ball shown at its place stands at its logical position; a gliding one is elsewhere.
         var from = isInserting ? transform.position : position;
         var d = path[indexInPathArray + 1] - from;
-        if (d.X == 0f && d.Y == 0f) return;
+        // Standing exactly on its path point, the heading is the path's own at that point.
+        float angle = !isInserting && StandsOn(from, path[indexInPathArray])
+            ? chain!.pathHeadings.At(path, indexInPathArray)
+            : d.X == 0f && d.Y == 0f ? float.NaN : PathHeadings.Degrees(d);
+        if (float.IsNaN(angle)) return;
         facedIndex = isInserting ? -1 : indexInPathArray;
-        float angle = 360f - MathF.Atan2(d.X, d.Y) * 57.29578f;
         if (MathF.Abs(angle - facedAngle) < TurnTolerance && transform.localRotation == facedTurn) return;
         facedAngle = angle;
         float half = angle * (MathF.PI / 360f);
@@ -98,6 +103,11 @@ public sealed partial class Ball
         float length = MathF.Sqrt(d.X * d.X + d.Y * d.Y);
         rollDirectionX = d.X / length;
     }
+
+    // Bit for bit, so the step to the next point is the path's own, signed zeros included.
+    private static bool StandsOn(Vector3 at, Vector3 point) =>
+        BitConverter.SingleToInt32Bits(at.X) == BitConverter.SingleToInt32Bits(point.X)
+        && BitConverter.SingleToInt32Bits(at.Y) == BitConverter.SingleToInt32Bits(point.Y);
 
     /// <summary>Degrees a ball's heading may change before it is turned again (far below anything visible).</summary>
     public const float TurnTolerance = 0.1f;

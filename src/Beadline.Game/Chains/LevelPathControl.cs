@@ -36,6 +36,9 @@ public sealed partial class LevelPathControl : Behaviour
     public Transform? ballParent;
 
     public List<Vector3> pathPoints = new();
+
+    /// <summary>The heading at each of <see cref="pathPoints"/>, kept for the balls that face along it.</summary>
+    public readonly PathHeadings pathHeadings = new();
     public List<Ball> ballsOnPath = new();
 
     /// <summary>Balls pushed back off the start; released again before new ones, last parked first.</summary>

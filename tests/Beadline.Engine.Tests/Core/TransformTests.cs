@@ -73,6 +73,46 @@ public class TransformTests
         Assert.Equal(expected, c.localToWorldMatrix);
     }
 
+    // Which transforms of a three-level chain are read (and how) between two moves of the top one.
+    public static TheoryData<string> ReadOrders => new() { "none", "leaf matrix", "leaf position", "middle matrix", "middle position", "all matrices" };
+
+    [Theory]
+    [MemberData(nameof(ReadOrders))]
+    public void Every_level_follows_a_move_of_the_top_whatever_was_read_before_it(string reads)
+    {
+        var top = new GameObject("top").transform;
+        var middle = GameObject.CreateChild("middle", top).transform;
+        var leaf = GameObject.CreateChild("leaf", middle).transform;
+        middle.localPosition = new Vector3(1, 2, 3);
+        middle.localEulerAngles = new Vector3(0, 0, 30);
+        middle.localScale = new Vector3(2, 1, 1);
+        leaf.localPosition = new Vector3(0.5f, -1, 0.25f);
+        leaf.localEulerAngles = new Vector3(0, 0, -70);
+        for (int move = 0; move < 3; move++)
+        {
+            switch (reads)
+            {
+                case "leaf matrix": _ = leaf.localToWorldMatrix; break;
+                case "leaf position": _ = leaf.position; break;
+                case "middle matrix": _ = middle.localToWorldMatrix; break;
+                case "middle position": _ = middle.position; break;
+                case "all matrices": _ = top.localToWorldMatrix; _ = middle.localToWorldMatrix; _ = leaf.localToWorldMatrix; break;
+            }
+            top.position = new Vector3(move * 3 + 1, -move, 0);
+            top.localEulerAngles = new Vector3(0, 0, move * 40);
+            var topWorld = Built(top);
+            var middleWorld = Built(middle) * topWorld;
+            var leafWorld = Built(leaf) * middleWorld;
+            Near(leafWorld.Translation, leaf.position);
+            Near(middleWorld.Translation, middle.position);
+            Assert.Equal(leafWorld, leaf.localToWorldMatrix);
+            Assert.Equal(middleWorld, middle.localToWorldMatrix);
+        }
+    }
+
+    private static Matrix4x4 Built(Transform t) =>
+        Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateFromQuaternion(t.localRotation) * Matrix4x4.CreateTranslation(t.localPosition);
+
     [Fact]
     public void SetParent_keeps_world_placement_unless_told_not_to()
     {
