@@ -5,7 +5,6 @@ using Beadline.Engine;
 using Beadline.Engine.Routines;
 using Beadline.Engine.Services;
 using Beadline.Engine.Tweens;
-using Beadline.Play;
 
 namespace Beadline.Balls;
 
@@ -20,7 +19,7 @@ internal sealed class ShooterFiring(PlayerControl shooter)
     /// <summary>The current ball whose draw orders the last shot reset, until it is raised again.</summary>
     private Ball? loweredBall;
 
-    private static GameManager? Gm => GameManager.get_instance();
+    private static BallRun? Gm => BallRun.get_instance();
 
     /// <summary>
     /// A release: a lightning strike when a lightning ball is held (from a combo or the lightning

@@ -1,8 +1,8 @@
 using System.Collections;
+using Beadline.Balls;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Routines;
-using Beadline.Play;
 
 namespace Beadline.Boosters;
 
@@ -53,6 +53,6 @@ public class BoosterBase : Behaviour
     {
         if (!started || ended) return;
         ended = true;
-        GameManager.get_instance()?.UseBoosterEnd(boosterType);
+        BallRun.get_instance()?.UseBoosterEnd(boosterType);
     }
 }

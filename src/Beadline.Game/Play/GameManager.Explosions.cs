@@ -23,7 +23,7 @@ public sealed partial class GameManager
     /// ball before them. Each chain then runs its stop and move-back tests, and a showing flower
     /// within the radius plus 0.5 is hit.
     /// </summary>
-    public void DestroyBallsInRange(Vector3 position, float range, bool accumulateScore)
+    public override void DestroyBallsInRange(Vector3 position, float range, bool accumulateScore)
     {
         int n = 0;
         var indices = new List<int>();
@@ -63,7 +63,7 @@ public sealed partial class GameManager
     /// without one (a small fixture) lets the bomb explode alone: 0.3 s of bomb freeze and, 0.1 s
     /// later, a blast of radius 2 at the bomb with its effect and sound.
     /// </summary>
-    public void BombExplosion(Ball bomb)
+    public override void BombExplosion(Ball bomb)
     {
         if (ScarabRushManager.get_instance() is { } rush)
         {
@@ -85,7 +85,7 @@ public sealed partial class GameManager
     /// within 2.25 units are eliminated without rising scores, the camera shakes, the pet skill
     /// ends and the shooter's pet-ball flight ends.
     /// </summary>
-    public void EnergyBallExplosion(Ball energyBall)
+    public override void EnergyBallExplosion(Ball energyBall)
     {
         var at = energyBall.Position;
         if (Object.Exists(energyBall)) Destroy(energyBall.gameObject);
@@ -98,7 +98,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>A removed fireworm ball lets out its two worms, which the scene's fireworm manager sends after balls.</summary>
-    public void ReleaseFireworms(Ball ball)
+    public override void ReleaseFireworms(Ball ball)
     {
         if (FirewormManager.get_instance() is not { } worms || effectFirewormFly is null) return;
         var at = ball.Position;

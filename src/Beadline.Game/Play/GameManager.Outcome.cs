@@ -105,7 +105,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Collects a target of a collect level when <paramref name="ball"/> is of the target kind.</summary>
-    public bool IsTarget(Ball ball)
+    public override bool IsTarget(Ball ball)
     {
         if (ball.type != targetType || levelData?.levelType != (int)COMPLETE.Collect) return false;
         ball.collected = true;

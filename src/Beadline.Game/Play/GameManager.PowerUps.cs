@@ -20,9 +20,6 @@ public sealed partial class GameManager
     public float stopTimer;
     public float movingBackTimer;
 
-    /// <summary>Shot balls fly twice as fast.</summary>
-    public bool isSpeedupFlying;
-
     /// <summary>Shots fired since the fast-shot power-up started.</summary>
     public int playerShootCount;
 
@@ -88,7 +85,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>A badge taken from a destroyed ball: its power-up starts (again), with its banner for slow, stop and back.</summary>
-    public void SetPowerUp(PowerUpType type)
+    public override void SetPowerUp(PowerUpType type)
     {
         Log.Info("激活Buff : " + type);
         onSetPowerUp?.Invoke(type);
@@ -155,7 +152,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The shooter fired: counts shots for the fast-shot power-up (the fourth one ends it), then sends <see cref="GameEventType.Shoot"/>.</summary>
-    public void PlayerShoot()
+    public override void PlayerShoot()
     {
         if (isSpeedupFlying && ++playerShootCount > 3)
         {

@@ -39,14 +39,8 @@ public sealed partial class GameManager : ChainRun
     /// <summary>The scene's tuning asset; <see cref="config"/> is taken from it by reference.</summary>
     public GameConfigEditor? configAsset;
 
-    /// <summary>The chain controllers, one per path, in path order.</summary>
-    public List<LevelPathControl> levelInfos = new();
-
     /// <summary>Each path's control points.</summary>
     public List<List<Vector3>> paths = new();
-
-    /// <summary>The clock and the chains run; true from creation.</summary>
-    public bool running = true;
 
     /// <summary>The run has been won (set once).</summary>
     public bool win;
@@ -301,9 +295,6 @@ public sealed partial class GameManager : ChainRun
 
     /// <summary>Plays the first clip of a list of the audio library ("combos0" …).</summary>
     public override void PlayFirstOf(string list) => PlaySound(list + "0");
-
-    /// <summary>Starts a routine on the game manager (effects that outlive a ball).</summary>
-    public Coroutine Run(IEnumerator routine) => StartCoroutine(routine);
 
     /// <summary>Waits, then runs an action (the blast of a bomb in a scene without a scarab rush).</summary>
     internal static IEnumerator After(float seconds, Action action)

@@ -33,6 +33,9 @@ public class NamespaceDirectionTests
         { "Platform", "Profile" },
         // The chains reach the level run through ChainRun, the scene singleton the game manager derives from.
         { "Chains", "Play" },
+        // The balls, the shooter and the boosters reach the level run through BallRun, and the tutorials through TutorialManager.
+        { "Balls", "Play" },
+        { "Boosters", "Play" },
     };
 
     [Theory]
