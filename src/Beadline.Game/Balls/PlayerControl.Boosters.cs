@@ -1,5 +1,4 @@
 using System.Numerics;
-using Beadline.Boosters;
 using Beadline.Core;
 using Beadline.Engine;
 
@@ -108,7 +107,7 @@ public sealed partial class PlayerControl
     public void FireLightning()
     {
         var strike = MakeBooster(Gm?.config.boosterLightning, AtFirstSlot, keepTurn: true);
-        strike?.GetComponent<BoosterBase>()?.DoBoosterLogic();
+        strike?.GetComponent<IShooterBooster>()?.DoBoosterLogic();
         canFire = false;
         Invoke(EnableShootBall, LightningRest);
         ShootAnimation();
@@ -143,7 +142,7 @@ public sealed partial class PlayerControl
     private void StartBoosterObject(GameObject? template, int place, int score)
     {
         var booster = MakeBooster(template, place, keepTurn: false);
-        booster?.GetComponent<BoosterBase>()?.DoBoosterLogic();
+        booster?.GetComponent<IShooterBooster>()?.DoBoosterLogic();
         canFire = false;
         Gm?.AddScore(score, transform.position + Vector3.UnitY);
     }

@@ -13,7 +13,7 @@ namespace Beadline.Boosters;
 /// A booster whose object is hidden or deleted before then (the shooter is hidden when the level
 /// is won) ends at that moment, so the chains and the shooter are never left waiting for it.
 /// </summary>
-public class BoosterBase : Behaviour
+public class BoosterBase : Behaviour, IShooterBooster
 {
     /// <summary>Which booster this is; each effect sets its own kind when it starts.</summary>
     public BoosterType boosterType = BoosterType.Laser;

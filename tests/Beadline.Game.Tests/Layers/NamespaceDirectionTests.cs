@@ -36,6 +36,8 @@ public class NamespaceDirectionTests
         // The balls, the shooter and the boosters reach the level run through BallRun, and the tutorials through TutorialManager.
         { "Balls", "Play" },
         { "Boosters", "Play" },
+        // The shooter starts a booster object through IShooterBooster and tells the bar through BoosterPanel (Core).
+        { "Balls", "Boosters" },
     };
 
     [Theory]
