@@ -95,16 +95,16 @@ public sealed partial class PlayerControl
         if (Exists(ball0)) ball0!.transform.localRotation = System.Numerics.Quaternion.Identity;
     }
 
-    private static void ShowChild(Ball b, string child, bool show) => b.transform.Find(child)?.gameObject.SetActive(show);
+    internal static void ShowChild(Ball b, string child, bool show) => b.transform.Find(child)?.gameObject.SetActive(show);
 
-    private static void DeleteChild(Ball b, string child)
+    internal static void DeleteChild(Ball b, string child)
     {
         var t = b.transform.Find(child);
         if (t is not null) Destroy(t.gameObject);
     }
 
     /// <summary>Makes a copy of an effect as a named child of a ball, at the ball's centre.</summary>
-    private static GameObject? AttachEffect(Ball b, GameObject? template, string childName)
+    internal static GameObject? AttachEffect(Ball b, GameObject? template, string childName)
     {
         if (template is null) return null;
         var copy = Instantiate(template, b.transform);

@@ -129,6 +129,7 @@ public sealed partial class PlayerControl : Behaviour
         colors = new ShooterColors(this);
         input = new ShooterInput(this);
         firing = new ShooterFiring(this);
+        boosters = new ShooterBoosters(this);
     }
 
     /// <summary>
