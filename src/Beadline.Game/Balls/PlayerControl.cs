@@ -130,6 +130,7 @@ public sealed partial class PlayerControl : Behaviour
         input = new ShooterInput(this);
         firing = new ShooterFiring(this);
         boosters = new ShooterBoosters(this);
+        entry = new ShooterEntry(this);
     }
 
     /// <summary>
