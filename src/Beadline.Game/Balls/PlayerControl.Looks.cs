@@ -23,7 +23,8 @@ public sealed partial class PlayerControl
     {
         if (Exists(ball0))
         {
-            if (spinning) ball0!.transform.rotation = Mathf.FromEuler(0f, 0f, spinAngle);
+            bool spinning = combos.Spinning;
+            if (spinning) ball0!.transform.rotation = Mathf.FromEuler(0f, 0f, combos.SpinAngle);
             KeepLooksUpright(ball0!, spinning);
         }
         if (Exists(ball1)) KeepLooksUpright(ball1!, false);

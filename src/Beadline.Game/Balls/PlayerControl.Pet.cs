@@ -43,13 +43,13 @@ public sealed partial class PlayerControl
         go.transform.SetParent(ball!.transform, true);
         go.transform.localScale = Vector3.One;
         ball.SetSpecialTypeBall(BallType.Energy);
-        ShowChild(ball, Ball.RollRenderName, false);
-        ShowChild(ball, Ball.ShadowName, false);
+        BallChildren.Show(ball, Ball.RollRenderName, false);
+        BallChildren.Show(ball, Ball.ShadowName, false);
         ball.SetTrailColor(EnergyTrail);
         StopDelayBombSpin();
         usingLightning = false;
-        DeleteChild(ball, LightningChildName);
-        DeleteChild(ball, ColorChildName);
+        BallChildren.Delete(ball, LightningChildName);
+        BallChildren.Delete(ball, ColorChildName);
     }
 
     /// <summary>The fire-balls skill has reached the shooter: the torpedo is aimed instead of the ball.</summary>
@@ -61,11 +61,11 @@ public sealed partial class PlayerControl
         canFire = false;
         Torpedo();
         if (!Exists(ball)) return;
-        ShowChild(ball!, Ball.RollRenderName, false);
-        ShowChild(ball!, Ball.ShadowName, false);
+        BallChildren.Show(ball!, Ball.RollRenderName, false);
+        BallChildren.Show(ball!, Ball.ShadowName, false);
         usingLightning = false;
-        DeleteChild(ball!, LightningChildName);
-        DeleteChild(ball!, ColorChildName);
+        BallChildren.Delete(ball!, LightningChildName);
+        BallChildren.Delete(ball!, ColorChildName);
     }
 
     /// <summary>The torpedo has been fired: the hidden current ball goes and the next one moves up.</summary>
@@ -86,10 +86,10 @@ public sealed partial class PlayerControl
         if (!Exists(ball)) return;
         if (ball!.type == BallType.DelayBomb) StopDelayBombSpin();
         usingLightning = false;
-        DeleteChild(ball, LightningChildName);
-        DeleteChild(ball, ColorChildName);
+        BallChildren.Delete(ball, LightningChildName);
+        BallChildren.Delete(ball, ColorChildName);
         ball.SetSpecialTypeBall(BallType.Color);
-        AttachEffect(ball, effectColorBall, ColorChildName);
-        ShowChild(ball, Ball.SpriteName, true);
+        BallChildren.Attach(ball, effectColorBall, ColorChildName);
+        BallChildren.Show(ball, Ball.SpriteName, true);
     }
 }

@@ -131,6 +131,7 @@ public sealed partial class PlayerControl : Behaviour
         firing = new ShooterFiring(this);
         boosters = new ShooterBoosters(this);
         entry = new ShooterEntry(this);
+        combos = new ShooterCombo(this);
     }
 
     /// <summary>

@@ -24,9 +24,9 @@ internal sealed class ShooterBoosters(PlayerControl shooter)
         if ((type is BoosterType.Laser or BoosterType.Lightning) && Held is { } held)
         {
             shooter.StopDelayBombSpin();
-            PlayerControl.ShowChild(held, Ball.SpriteName, false);
-            PlayerControl.DeleteChild(held, PlayerControl.LightningChildName);
-            PlayerControl.DeleteChild(held, PlayerControl.ColorChildName);
+            BallChildren.Show(held, Ball.SpriteName, false);
+            BallChildren.Delete(held, PlayerControl.LightningChildName);
+            BallChildren.Delete(held, PlayerControl.ColorChildName);
         }
         shooter.boosterType = type;
         var gm = Gm;
@@ -35,12 +35,12 @@ internal sealed class ShooterBoosters(PlayerControl shooter)
             case BoosterType.Laser:
                 CreateLaserBall();
                 shooter.laserCount = PlayerControl.LaserShots;
-                if (Held is { } laser) PlayerControl.ShowChild(laser, Ball.ShadowName, false);
+                if (Held is { } laser) BallChildren.Show(laser, Ball.ShadowName, false);
                 break;
             case BoosterType.Lightning:
                 if (gm is not null) gm.running = false;
                 shooter.SetLightningBall();
-                if (Held is { } lightning) PlayerControl.ShowChild(lightning, Ball.ShadowName, false);
+                if (Held is { } lightning) BallChildren.Show(lightning, Ball.ShadowName, false);
                 break;
             default:
                 shooter.canFire = false;
@@ -60,11 +60,11 @@ internal sealed class ShooterBoosters(PlayerControl shooter)
         if (type != BoosterType.Laser) shooter.canFire = true;
         if ((type is BoosterType.Laser or BoosterType.Lightning) && !PlayerControl.PetLaunched() && Held is { } held)
         {
-            PlayerControl.ShowChild(held, Ball.SpriteName, false);
+            BallChildren.Show(held, Ball.SpriteName, false);
             held.Init(BallType.Normal, shooter.RandomColor());
         }
         if (!PlayerControl.PetLaunched() && !PlayerControl.BoosterInUse() && !shooter.usingLightning && Held is { } plain)
-            PlayerControl.ShowChild(plain, Ball.RollRenderName, true);
+            BallChildren.Show(plain, Ball.RollRenderName, true);
         BoosterPanel.get_instance()?.UsingBoosterEnd();
     }
 
@@ -72,14 +72,14 @@ internal sealed class ShooterBoosters(PlayerControl shooter)
     public void CreateLaserBall()
     {
         if (Held is not { } held) return;
-        var arrow = PlayerControl.AttachEffect(held, shooter.effectLaserBall, PlayerControl.LaserChildName);
+        var arrow = BallChildren.Attach(held, shooter.effectLaserBall, PlayerControl.LaserChildName);
         if (arrow is not null)
         {
             if (shooter.posFirstBall is not null) arrow.transform.position = shooter.posFirstBall.position;
             arrow.transform.rotation = shooter.transform.rotation;
         }
         held.SetSpecialTypeBall(BallType.Laser);
-        PlayerControl.ShowChild(held, Ball.ShadowName, false);
+        BallChildren.Show(held, Ball.ShadowName, false);
     }
 
     /// <summary>
@@ -89,11 +89,11 @@ internal sealed class ShooterBoosters(PlayerControl shooter)
     public void ReplaceLaser(bool add)
     {
         if (Held is not { } held) return;
-        PlayerControl.ShowChild(held, Ball.SpriteName, false);
+        BallChildren.Show(held, Ball.SpriteName, false);
         held.type = BallType.Normal;
         if (!(Gm?.usingLaser ?? false)) return;
         if (add) shooter.laserCount++;
-        PlayerControl.DeleteChild(held, PlayerControl.LaserChildName);
+        BallChildren.Delete(held, PlayerControl.LaserChildName);
     }
 
     /// <summary>Fires a lightning strike from the first slot instead of the current ball.</summary>
@@ -104,15 +104,15 @@ internal sealed class ShooterBoosters(PlayerControl shooter)
         shooter.canFire = false;
         shooter.Invoke(shooter.EnableShootBall, PlayerControl.LightningRest);
         shooter.ShootAnimation();
-        if (Held is { } held) PlayerControl.DeleteChild(held, PlayerControl.LightningChildName);
+        if (Held is { } held) BallChildren.Delete(held, PlayerControl.LightningChildName);
     }
 
     /// <summary>Shows the current ball's sphere and shadow again and clears its turn.</summary>
     public void EnableShootBall()
     {
         if (Held is not { } held) return;
-        PlayerControl.ShowChild(held, Ball.RollRenderName, true);
-        PlayerControl.ShowChild(held, Ball.ShadowName, true);
+        BallChildren.Show(held, Ball.RollRenderName, true);
+        BallChildren.Show(held, Ball.ShadowName, true);
         held.transform.localRotation = Quaternion.Identity;
     }
 
