@@ -132,6 +132,7 @@ public sealed partial class PlayerControl : Behaviour
         boosters = new ShooterBoosters(this);
         entry = new ShooterEntry(this);
         combos = new ShooterCombo(this);
+        pet = new ShooterPet(this);
     }
 
     /// <summary>
