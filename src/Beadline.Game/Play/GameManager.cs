@@ -87,7 +87,7 @@ public sealed partial class GameManager : ChainRun
     /// </summary>
     public bool announceLevelLoaded;
 
-    private bool replayLoad;
+    internal bool replayLoad;
     private EventListener<Ball>? onBallDestroyed;
     private onEventFunc? onPanelShow, onPanelHide;
 
