@@ -130,7 +130,7 @@ public sealed partial class GameManager
     /// controls go, the quests hear of it, the player gets 5 lives, and a time level shows its
     /// time-up banner.
     /// </summary>
-    public void Win()
+    public override void Win()
     {
         if (win) return;
         win = true;

@@ -7,9 +7,6 @@ namespace Beadline.Play;
 // code when the game manager starts.
 public sealed partial class GameManager
 {
-    /// <summary>The dragonfly that flies from a destroyed dragonfly ball to the HUD.</summary>
-    public GameObject? dragonfly;
-
     /// <summary>The rising score text (a <see cref="Play.PopupScore"/>).</summary>
     public GameObject? popupScore;
 

@@ -26,10 +26,10 @@ namespace Beadline.Play;
 /// hand; <see cref="levelLoaded"/> clear) only drives and drains its chains: no goals, no speed
 /// rule, no power-ups, no revive step and no scoring of destroyed balls.
 /// </summary>
-public sealed partial class GameManager : ChainRun
+public sealed partial class GameManager : CreatureRun
 {
     /// <summary>Seconds of bomb freeze added by each bomb explosion.</summary>
-    public float BOMB_TIME => 0.3f;
+    public override float BOMB_TIME => 0.3f;
 
     /// <summary>Name of the scene object that parents the score pop-ups.</summary>
     public const string BattleCanvasName = "BattleCanvas";
@@ -108,10 +108,10 @@ public sealed partial class GameManager : ChainRun
     }
 
     /// <summary>True while the level plays: running, in the Moving state, no panel open.</summary>
-    public bool Running => running && gameState == GameState.Moving && !panelShow;
+    public override bool Running => running && gameState == GameState.Moving && !panelShow;
 
     /// <summary>At least one panel is open.</summary>
-    public bool panelShow => PanelHost.IsPanelShown;
+    public override bool panelShow => PanelHost.IsPanelShown;
 
     /// <summary>True when any chain pulls a segment back.</summary>
     public bool BallsBacking
@@ -285,7 +285,7 @@ public sealed partial class GameManager : ChainRun
     public static void OpenPanel(PanelType type) => PanelHost.get_instance()?.OpenPanel(type);
 
     /// <summary>Adds <see cref="BOMB_TIME"/> of bomb freeze.</summary>
-    public void BombTime() => bombTimer += BOMB_TIME;
+    public override void BombTime() => bombTimer += BOMB_TIME;
 
     /// <summary>Plays a clip of the audio library by its field name; silent without the library.</summary>
     public override void PlaySound(string clip)

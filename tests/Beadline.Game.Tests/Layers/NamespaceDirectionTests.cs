@@ -38,6 +38,8 @@ public class NamespaceDirectionTests
         { "Boosters", "Play" },
         // The shooter starts a booster object through IShooterBooster and tells the bar through BoosterPanel (Core).
         { "Balls", "Boosters" },
+        // The bosses and the creatures reach the level run through CreatureRun.
+        { "Bosses", "Play" },
     };
 
     [Theory]
