@@ -24,7 +24,5 @@ public sealed partial class PlayerControl
     /// <summary>The lightning look: a copy of the lightning effect as the ball's child "Lightning", the sphere hidden.</summary>
     public void SetLightningBall() => combos.SetLightningBall();
 
-    private void SpinDelayBomb() => combos.SpinDelayBomb();
-
     internal void StopDelayBombSpin() => combos.StopDelayBombSpin();
 }

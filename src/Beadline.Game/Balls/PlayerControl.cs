@@ -133,6 +133,7 @@ public sealed partial class PlayerControl : Behaviour
         entry = new ShooterEntry(this);
         combos = new ShooterCombo(this);
         pet = new ShooterPet(this);
+        looks = new ShooterLooks(this, combos);
     }
 
     /// <summary>

@@ -75,7 +75,7 @@ internal sealed class ShooterFiring(PlayerControl shooter)
         var dir = direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : Vector3.UnitY;
         shot.fireDirection = dir;
         shot.isShootedBall = true;
-        PlayerControl.KeepLooksUpright(shot, spinning: false);
+        ShooterLooks.KeepLooksUpright(shot, spinning: false);
         if (shot.trail is not null)
         {
             shot.trail.Clear();
