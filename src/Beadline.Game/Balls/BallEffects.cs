@@ -1,7 +1,6 @@
 using System.Numerics;
 using Beadline.Art;
 using Beadline.Engine;
-using Beadline.Engine.Animation;
 using Beadline.Engine.Rendering;
 using SkiaSharp;
 

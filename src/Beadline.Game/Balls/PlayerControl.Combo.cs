@@ -1,4 +1,3 @@
-using Beadline.Core;
 
 namespace Beadline.Balls;
 

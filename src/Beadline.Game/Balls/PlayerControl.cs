@@ -2,7 +2,6 @@ using System.Numerics;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Animation;
-using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
 using Beadline.Profile;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Beadline.Core;
-using Beadline.Engine;
 using Beadline.Engine.Routines;
 using Beadline.Engine.Services;
 

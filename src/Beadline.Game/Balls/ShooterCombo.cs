@@ -1,5 +1,4 @@
 using Beadline.Core;
-using Beadline.Engine;
 using Beadline.Engine.Services;
 using Beadline.Profile;
 

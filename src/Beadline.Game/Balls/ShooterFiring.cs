@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Beadline.Core;
-using Beadline.Engine;
 using Beadline.Engine.Routines;
 using Beadline.Engine.Services;
 using Beadline.Engine.Tweens;

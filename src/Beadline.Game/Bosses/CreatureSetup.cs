@@ -1,5 +1,4 @@
 using Beadline.Balls;
-using Beadline.Engine;
 using Beadline.Engine.Animation;
 
 namespace Beadline.Bosses;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Beadline.Balls;
 using Beadline.Core;
-using Beadline.Engine;
 using Beadline.Levels;
 
 namespace Beadline.Chains;

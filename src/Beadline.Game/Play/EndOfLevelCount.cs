@@ -3,7 +3,6 @@ using System.Globalization;
 using Beadline.Balls;
 using Beadline.Chains;
 using Beadline.Core;
-using Beadline.Engine;
 using Beadline.Engine.Routines;
 using Beadline.Platform;
 using Beadline.Profile;

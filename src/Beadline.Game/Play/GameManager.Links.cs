@@ -1,8 +1,6 @@
 using System.Numerics;
-using Beadline.Balls;
 using Beadline.Bosses;
 using Beadline.Core;
-using Beadline.Engine;
 
 namespace Beadline.Play;
 

@@ -5,7 +5,6 @@ using Beadline.Engine;
 using Beadline.Engine.Content;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Services;
-using Beadline.Engine.Storage;
 using Beadline.Levels;
 using Beadline.Paths;
 using Beadline.Profile;

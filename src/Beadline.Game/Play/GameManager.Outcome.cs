@@ -1,7 +1,6 @@
 using System.Globalization;
 using Beadline.Balls;
 using Beadline.Core;
-using Beadline.Engine;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;

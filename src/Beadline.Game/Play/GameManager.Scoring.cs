@@ -1,8 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Beadline.Balls;
 using Beadline.Core;
-using Beadline.Engine;
 using Beadline.Engine.Services;
 using Beadline.Profile;
 

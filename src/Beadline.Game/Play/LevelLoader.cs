@@ -1,4 +1,3 @@
-using System.Numerics;
 using Beadline.Core;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;

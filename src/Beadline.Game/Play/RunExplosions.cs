@@ -1,7 +1,6 @@
 using System.Numerics;
 using Beadline.Balls;
 using Beadline.Bosses;
-using Beadline.Engine;
 using Beadline.Engine.Rendering;
 
 namespace Beadline.Play;
