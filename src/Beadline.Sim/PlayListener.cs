@@ -60,7 +60,7 @@ public sealed class PlayListener
 
     /// <summary>
     /// Every frame: notes state changes and keeps the combo and power-up taps on the game manager
-    /// (the shooter installs its combo receiver by assignment, which drops earlier ones).
+    /// (a level loaded meanwhile has a new one).
     /// </summary>
     public void AfterFrame(GameManager? gm)
     {

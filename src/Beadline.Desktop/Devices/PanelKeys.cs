@@ -1,4 +1,5 @@
 using System.Numerics;
+using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;

@@ -3,7 +3,6 @@ using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Services;
-using Beadline.Play;
 
 namespace Beadline.Balls;
 
@@ -21,7 +20,7 @@ public sealed partial class Ball
     public void OnEliminate(bool byPower = false)
     {
         if (onDestroying) return;
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         if (hasPowerup)
         {
             gm?.SetPowerUp(powerUpType);
@@ -57,7 +56,7 @@ public sealed partial class Ball
     /// <summary>The vine breaks off; the ball stays.</summary>
     public void DestroyVine()
     {
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         hasVine = false;
         Spawn(gm?.effectCageExplosion, Position);
         if (gm?.animVine is { } anim) Instantiate(anim, transform).transform.position = Position;
@@ -68,7 +67,7 @@ public sealed partial class Ball
     /// <summary>The cover comes off: the ball becomes Normal and shows its colour.</summary>
     public void RemoveCover()
     {
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         hasCover = false;
         type = BallType.Normal;
         if (ballSprite is not null) ballSprite.enabled = false;
@@ -99,7 +98,7 @@ public sealed partial class Ball
             chain.ballsBounce.Remove(this);
         }
         BallDestroyEffect(this);
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         if (hasFireworm) gm?.ReleaseFireworms(this);
         onDestroying = true;
         if (type == BallType.Bomb) gm?.BombExplosion(this);
@@ -118,7 +117,7 @@ public sealed partial class Ball
     /// <summary>Spawns the destroy effect of <paramref name="ball"/>'s kind at its world position.</summary>
     public static void BallDestroyEffect(Ball ball)
     {
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         if (gm is null) return;
         var at = ball.Position;
         switch (ball.type)

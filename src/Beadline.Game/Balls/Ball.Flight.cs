@@ -4,7 +4,6 @@ using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
 using Beadline.Paths;
-using Beadline.Play;
 
 namespace Beadline.Balls;
 
@@ -17,7 +16,7 @@ public sealed partial class Ball
     /// <summary>One fixed-rate step of this ball in flight.</summary>
     public void FlightStep()
     {
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         if (gm is not null && gm.gameState is GameState.Win or GameState.Faild)
         {
             Spend();
@@ -57,7 +56,7 @@ public sealed partial class Ball
     public void CheckAcrossBetweenTwoBalls()
     {
         if (prevPosition.Z == PlayerControl.NoPreviousStep) return;
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         if (gm is null) return;
         var lines = crossLines;
         foreach (var chain in gm.levelInfos)
@@ -91,7 +90,7 @@ public sealed partial class Ball
     /// </summary>
     public void CheckBallHit()
     {
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         if (gm is null) return;
         var chains = gm.levelInfos;
         for (int p = 0; p < chains.Count; p++)
@@ -121,7 +120,7 @@ public sealed partial class Ball
     /// </summary>
     private bool HitChainBall(Ball b, int index)
     {
-        var gm = GameManager.get_instance()!;
+        var gm = BallRun.get_instance()!;
         var chain = b.levelInfo;
         gm.PlaySound("hit");
         hiitedPosition = Position;
@@ -182,7 +181,7 @@ public sealed partial class Ball
     /// <summary>A colour shot clears every ball of the hit ball's kind (of its colour, for a Normal ball) on every path.</summary>
     private void ClearKindOf(Ball b)
     {
-        var gm = GameManager.get_instance()!;
+        var gm = BallRun.get_instance()!;
         var chains = gm.levelInfos;
         var found = new List<int>[chains.Count];
         int n = 0;
@@ -195,7 +194,7 @@ public sealed partial class Ball
             {
                 var x = chains[p].ballsOnPath[i];
                 if (x.Unbreakable || x.hasCover || x.iceCounter > 0 || x.hasVine) continue;
-                x.score = GameManager.SpecialBallScore(x.type) + 10 * n;
+                x.score = BallRun.SpecialBallScore(x.type) + 10 * n;
                 n++;
             }
         }
@@ -212,7 +211,7 @@ public sealed partial class Ball
     /// </summary>
     public void CheckHitTargets()
     {
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         if (gm?.shotTargets.HitBy(this) is not { } target) return;
         target.OnShotHit(this);
         SpendOnTarget();
@@ -247,7 +246,7 @@ public sealed partial class Ball
 
     private void EnergyExplosion()
     {
-        GameManager.get_instance()?.EnergyBallExplosion(this);
+        BallRun.get_instance()?.EnergyBallExplosion(this);
         Spend();
     }
 
@@ -269,6 +268,6 @@ public sealed partial class Ball
     private static void ResetShooterCombo()
     {
         if (PlayerControl.instance is { } shooter) shooter.Combo = 0;
-        else if (GameManager.get_instance() is { } gm) gm.Combo = 0;
+        else if (BallRun.get_instance() is { } gm) gm.Combo = 0;
     }
 }

@@ -2,7 +2,6 @@ using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Services;
-using Beadline.Play;
 
 namespace Beadline.Balls;
 
@@ -36,7 +35,7 @@ public sealed partial class Ball
         this.color = color;
         spriteObject = transform.Find(SpriteName)?.gameObject;
 
-        var texture = GameManager.get_instance()?.ballAsests?.GetTexture(type, color);
+        var texture = BallRun.get_instance()?.ballAsests?.GetTexture(type, color);
         if (texture is not null && ballRenderer is not null) ballRenderer.material.mainTexture = texture;
 
         var trailChild = transform.Find(TrailName);
@@ -224,7 +223,7 @@ public sealed partial class Ball
     private void AttachFireworm()
     {
         if (transform.Find(FirewormName) is not null) return;
-        var template = GameManager.get_instance()?.effectFireworm;
+        var template = BallRun.get_instance()?.effectFireworm;
         if (template is null) return;
         var worm = Instantiate(template, transform);
         worm.name = FirewormName;

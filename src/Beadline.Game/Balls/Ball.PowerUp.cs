@@ -1,7 +1,6 @@
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
-using Beadline.Play;
 
 namespace Beadline.Balls;
 
@@ -17,7 +16,7 @@ public sealed partial class Ball
         powerUpType = powerUp;
         powerUpTimer = 0f;
         hasPowerup = true;
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         if (gm?.powerUp is not { } template) return;
         var badge = Instantiate(template, transform);
         badge.name = PowerUpName;

@@ -4,7 +4,6 @@ using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Routines;
-using Beadline.Play;
 
 namespace Beadline.Balls;
 
@@ -32,7 +31,7 @@ public sealed partial class Ball
     /// </summary>
     public void HittedBy(Ball shot)
     {
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         if (iceCounter >= 1 && ((shot.type == BallType.Normal && (shot.color == color || type == BallType.Stone)) || hasCover || type == BallType.Cover))
         {
             iceCounter--;
@@ -85,7 +84,7 @@ public sealed partial class Ball
             ahead?.OnEliminate(false);
             if (behind is not null && Exists(behind)) behind.OnEliminate(false);
         }
-        Spawn(GameManager.get_instance()?.effectThunderBallExplosion, position);
+        Spawn(BallRun.get_instance()?.effectThunderBallExplosion, position);
     }
 
     /// <summary>Waits <see cref="DelayBombSeconds"/>, then explodes.</summary>
@@ -99,7 +98,7 @@ public sealed partial class Ball
     public void ExplosionBomb()
     {
         if (IsDestroyed()) return;
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         gm?.PlaySound("ballBomb");
         OnEliminate(true);
         var at = Position;
@@ -132,7 +131,7 @@ public sealed partial class Ball
     public void MovingStone()
     {
         if (!stoneRunning || type != BallType.Stone || isOnPath || levelInfo is null || onDestroying) return;
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         int speed = gm?.config.movingSpeed ?? 25;
         indexInPathArray += speed * StoneRunFactor;
         RollTexture(speed * StoneRunFactor);
@@ -144,7 +143,7 @@ public sealed partial class Ball
         if (gm is not null && gm.gameState is not (GameState.Losing or GameState.Faild))
         {
             Spawn(gm.stoneWorm, Position);
-            gm.PopupScore(GameManager.SpecialBallScore(BallType.Stone), position);
+            gm.PopupScore(BallRun.SpecialBallScore(BallType.Stone), position);
             gm.IsTarget(this);
             gm.PlaySound("key");
         }

@@ -149,7 +149,7 @@ public sealed partial class Ball : Behaviour
 
     protected override void FixedUpdate()
     {
-        var gm = Play.GameManager.get_instance();
+        var gm = BallRun.get_instance();
         var state = gm?.gameState ?? GameState.Moving;
         if (isShootedBall && state is GameState.Rivive or GameState.Losing or GameState.Win)
         {
@@ -166,5 +166,5 @@ public sealed partial class Ball : Behaviour
         MovingStone();
     }
 
-    private static Levels.GameConfig? Config => Play.GameManager.get_instance()?.config;
+    private static Levels.GameConfig? Config => BallRun.get_instance()?.config;
 }

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Beadline.Art;
 using Beadline.Engine;
-using Beadline.Engine.Animation;
 using Beadline.Engine.Rendering;
-using Beadline.Play;
 using SkiaSharp;
 
 namespace Beadline.Balls;
@@ -17,7 +15,7 @@ public static class BallEffects
     /// <summary>The stone worm's animated child.</summary>
 
     /// <summary>Fills the game manager's unset effect templates.</summary>
-    public static void FillMissing(GameManager gm, ArtLibrary art)
+    public static void FillMissing(BallRun gm, ArtLibrary art)
     {
         if (gm.effectBallExplosions.Count == 0)
             for (int c = 0; c < Palette.BallColorCount; c++) gm.effectBallExplosions.Add(ColourBurst(art, c));

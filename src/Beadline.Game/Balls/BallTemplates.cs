@@ -4,7 +4,6 @@ using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Rendering;
 using Beadline.Levels;
-using Beadline.Play;
 
 namespace Beadline.Balls;
 
@@ -19,7 +18,7 @@ public static class BallTemplates
     public const string EffectLayer = GameLayers.Effect;
 
     /// <summary>Fills every unset template, catalogue and picture of <paramref name="gm"/>.</summary>
-    public static void FillMissing(GameManager gm)
+    public static void FillMissing(BallRun gm)
     {
         var art = ArtLibrary.Shared;
         FillPictures(gm.config, art);

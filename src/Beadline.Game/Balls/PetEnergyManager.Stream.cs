@@ -3,7 +3,6 @@ using System.Numerics;
 using Beadline.Engine;
 using Beadline.Engine.Routines;
 using Beadline.Engine.Services;
-using Beadline.Play;
 
 namespace Beadline.Balls;
 
@@ -22,7 +21,7 @@ public sealed partial class PetEnergyManager
     public override void BallEnergyEffect(Vector3 position)
     {
         if (launched) return;
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         if (gm is null) return;
         gm.Run(Stream(position));
     }

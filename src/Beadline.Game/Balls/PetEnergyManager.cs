@@ -7,7 +7,6 @@ using Beadline.Engine.Rendering;
 using Beadline.Engine.Routines;
 using Beadline.Engine.Storage;
 using Beadline.Engine.Tweens;
-using Beadline.Play;
 using Beadline.Profile;
 
 namespace Beadline.Balls;
@@ -138,7 +137,7 @@ public sealed partial class PetEnergyManager : EnergyManager
     {
         if (!DisplayShown) return;
         // A stream still under way when the level is won would start a skill over the win.
-        if (GameManager.get_instance() is { gameState: GameState.Win }) return;
+        if (BallRun.get_instance() is { gameState: GameState.Win }) return;
         pet!.SetAnimation(0, AnimCharge, false);
         if (launched) return;
         slider = MathF.Min(slider + ballEnergyValue, 1f);
@@ -147,7 +146,7 @@ public sealed partial class PetEnergyManager : EnergyManager
         SetFill(0f);
         petEnabled = false;
         StartSkill();
-        GameManager.get_instance()?.PlaySound("energyFull");
+        BallRun.get_instance()?.PlaySound("energyFull");
         pet.SetAnimation(0, AnimSkill, false);
         pet.transform.DOScale(1.3f, 0.2f).SetLoops(2, LoopType.Yoyo).SetLink(pet.gameObject);
     }
@@ -159,7 +158,7 @@ public sealed partial class PetEnergyManager : EnergyManager
         petEnabled = true;
         var shooter = PlayerControl.instance;
         var at = shooter is not null ? shooter.transform.position + Vector3.UnitY : transform.position;
-        GameManager.get_instance()?.AddScore(SkillScore, at);
+        BallRun.get_instance()?.AddScore(SkillScore, at);
     }
 
     private IEnumerator ResetLater()

@@ -2,9 +2,7 @@ using System.Numerics;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Animation;
-using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
-using Beadline.Play;
 using Beadline.Profile;
 
 namespace Beadline.Balls;
@@ -130,6 +128,11 @@ public sealed partial class PlayerControl : Behaviour
         colors = new ShooterColors(this);
         input = new ShooterInput(this);
         firing = new ShooterFiring(this);
+        boosters = new ShooterBoosters(this);
+        entry = new ShooterEntry(this);
+        combos = new ShooterCombo(this);
+        pet = new ShooterPet(this);
+        looks = new ShooterLooks(this, combos);
     }
 
     /// <summary>
@@ -162,13 +165,10 @@ public sealed partial class PlayerControl : Behaviour
         events.register(GameEventType.TutorialShow, OnTutorialShow);
         events.register(GameEventType.TutorialHide, OnTutorialHide);
         SelectSkin(SelectedShooter());
-        InstallGameManagerHooks();
     }
 
     protected override void Start()
     {
-        // The game manager may have come into the scene after the shooter.
-        InstallGameManagerHooks();
         StartCoroutine(StartRoutine());
     }
 
@@ -209,17 +209,7 @@ public sealed partial class PlayerControl : Behaviour
 
     private void OnTutorialHide(int nEvent, object? param) => ShowPlayer();
 
-    private void InstallGameManagerHooks()
-    {
-        var gm = GameManager.get_instance();
-        if (gm is null) return;
-        gm.onCombo = SetCombo;
-        gm.shooterPosition = ShooterPosition;
-    }
-
-    private Vector3 ShooterPosition() => transform.position;
-
-    private static GameManager? Gm => GameManager.get_instance();
+    private static BallRun? Gm => BallRun.get_instance();
 
     /// <summary>A booster is in use (the game manager's booster flags).</summary>
     internal static bool BoosterInUse() => Gm?.IsUsingBooster ?? false;

@@ -1,9 +1,7 @@
 using System.Collections;
 using Beadline.Core;
-using Beadline.Engine;
 using Beadline.Engine.Routines;
 using Beadline.Engine.Services;
-using Beadline.Play;
 
 namespace Beadline.Balls;
 
@@ -17,7 +15,7 @@ internal sealed class ShooterColors(PlayerControl shooter)
     private readonly List<BallColor> inPlay = new();
     private bool recolourPending;
 
-    private static GameManager? Gm => GameManager.get_instance();
+    private static BallRun? Gm => BallRun.get_instance();
 
     /// <summary>The colour of the ball made as number <paramref name="shootNumber"/> of the run.</summary>
     public BallColor ForBall(int shootNumber)

@@ -1,11 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Beadline.Core;
-using Beadline.Engine;
 using Beadline.Engine.Routines;
 using Beadline.Engine.Services;
 using Beadline.Engine.Tweens;
-using Beadline.Play;
 
 namespace Beadline.Balls;
 
@@ -20,7 +18,7 @@ internal sealed class ShooterFiring(PlayerControl shooter)
     /// <summary>The current ball whose draw orders the last shot reset, until it is raised again.</summary>
     private Ball? loweredBall;
 
-    private static GameManager? Gm => GameManager.get_instance();
+    private static BallRun? Gm => BallRun.get_instance();
 
     /// <summary>
     /// A release: a lightning strike when a lightning ball is held (from a combo or the lightning
@@ -76,7 +74,7 @@ internal sealed class ShooterFiring(PlayerControl shooter)
         var dir = direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : Vector3.UnitY;
         shot.fireDirection = dir;
         shot.isShootedBall = true;
-        PlayerControl.KeepLooksUpright(shot, spinning: false);
+        ShooterLooks.KeepLooksUpright(shot, spinning: false);
         if (shot.trail is not null)
         {
             shot.trail.Clear();

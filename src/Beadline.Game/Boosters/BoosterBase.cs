@@ -1,8 +1,8 @@
 using System.Collections;
+using Beadline.Balls;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Routines;
-using Beadline.Play;
 
 namespace Beadline.Boosters;
 
@@ -13,7 +13,7 @@ namespace Beadline.Boosters;
 /// A booster whose object is hidden or deleted before then (the shooter is hidden when the level
 /// is won) ends at that moment, so the chains and the shooter are never left waiting for it.
 /// </summary>
-public class BoosterBase : Behaviour
+public class BoosterBase : Behaviour, IShooterBooster
 {
     /// <summary>Which booster this is; each effect sets its own kind when it starts.</summary>
     public BoosterType boosterType = BoosterType.Laser;
@@ -53,6 +53,6 @@ public class BoosterBase : Behaviour
     {
         if (!started || ended) return;
         ended = true;
-        GameManager.get_instance()?.UseBoosterEnd(boosterType);
+        BallRun.get_instance()?.UseBoosterEnd(boosterType);
     }
 }

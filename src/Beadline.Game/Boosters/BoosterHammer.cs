@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Beadline.Balls;
 using Beadline.Chains;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Routines;
-using Beadline.Play;
 
 namespace Beadline.Boosters;
 
@@ -43,7 +43,7 @@ public sealed class BoosterHammer : BoosterBase
     {
         for (int k = 0; k < Strikes; k++)
         {
-            var gm = GameManager.get_instance();
+            var gm = BallRun.get_instance();
             var chain = gm is null ? null : ChooseChain(gm.levelInfos);
             if (chain is null || chain.ballsOnPath.Count == 0) continue;
             var aim = AimPoint(chain);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Beadline.Balls;
 using Beadline.Core;
 using Beadline.Engine;
-using Beadline.Play;
 
 namespace Beadline.Boosters;
 
@@ -34,7 +33,7 @@ public sealed class BoosterLightning : BoosterBase
         var corners = new[] { rectanglePoint0, rectanglePoint1, rectanglePoint2, rectanglePoint3 };
         for (int i = 0; i < 4; i++) rectangle[i] = corners[i]?.position ?? transform.position;
         rectangle[4] = rectangle[0];
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         gm?.PlaySound(SoundName);
         if (gm is null) return;
         foreach (var chain in gm.levelInfos)

@@ -7,7 +7,6 @@ using Beadline.Engine.Rendering;
 using Beadline.Engine.Routines;
 using Beadline.Engine.Services;
 using Beadline.Engine.Tweens;
-using Beadline.Play;
 
 namespace Beadline.Boosters;
 
@@ -97,7 +96,7 @@ public sealed class BoosterMeteorolite : BoosterBase
 
     private IEnumerator Shower()
     {
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         for (int i = 0; i < maxCount && i < targetPositions.Count; i++)
         {
             Launch(i, targetPositions[i]);
@@ -122,7 +121,7 @@ public sealed class BoosterMeteorolite : BoosterBase
 
     private void Land(int i, Vector3 target, GameObject? meteor)
     {
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         gm?.DestroyBallsInRange(target, bombRange, true);
         if (impactTemplate is not null)
         {

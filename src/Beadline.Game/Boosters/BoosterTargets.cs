@@ -2,7 +2,6 @@ using System.Numerics;
 using Beadline.Balls;
 using Beadline.Core;
 using Beadline.Paths;
-using Beadline.Play;
 
 namespace Beadline.Boosters;
 
@@ -43,5 +42,5 @@ public static class BoosterTargets
     }
 
     private static IReadOnlyList<IShotTarget> Targets() =>
-        GameManager.get_instance()?.shotTargets.All ?? Array.Empty<IShotTarget>();
+        BallRun.get_instance()?.shotTargets.All ?? Array.Empty<IShotTarget>();
 }

@@ -4,7 +4,6 @@ using Beadline.Balls;
 using Beadline.Engine;
 using Beadline.Engine.Animation;
 using Beadline.Engine.Rendering;
-using Beadline.Play;
 using static Beadline.Boosters.BoosterLooks;
 using static Beadline.Engine.Animation.ProceduralAnimators;
 
@@ -22,7 +21,7 @@ public static partial class BoosterTemplates
 
     public const int EffectOrder = 30;
 
-    public static void FillMissing(GameManager gm)
+    public static void FillMissing(BallRun gm)
     {
         var art = ArtLibrary.Shared;
         var config = gm.config;

@@ -6,7 +6,6 @@ using Beadline.Engine.Physics;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;
 using Beadline.Paths;
-using Beadline.Play;
 
 namespace Beadline.Boosters;
 
@@ -61,7 +60,7 @@ public sealed class BoosterTorpedo : BoosterBase
 
     private void Aim()
     {
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         if (EnergyManager.get_instance()?.tweening ?? false) return;
         if (gm?.gameState == GameState.Losing) return;
         if (EventSystem.IsPointerOverUI()) return;
@@ -103,7 +102,7 @@ public sealed class BoosterTorpedo : BoosterBase
         }
         DoBoosterLogic();
         transform.SetParent(shooter?.transform.parent, true);
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         gm?.PlaySound(SoundName);
         EventCenter.get_instance().sendEvent(GameEventType.Shoot, 0);
     }
@@ -111,7 +110,7 @@ public sealed class BoosterTorpedo : BoosterBase
     /// <summary>One frame of flight of every fire ball, last to first.</summary>
     public void Fly(float dt)
     {
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         for (int k = balls.Count - 1; k >= 0; k--)
         {
             var ball = balls[k];
@@ -134,7 +133,7 @@ public sealed class BoosterTorpedo : BoosterBase
     }
 
     // The first chain ball near the fire ball, paths in order, each chain front to back.
-    private void Burn(GameManager gm, Vector3 at)
+    private void Burn(BallRun gm, Vector3 at)
     {
         var chains = gm.levelInfos;
         for (int p = 0; p < chains.Count; p++)

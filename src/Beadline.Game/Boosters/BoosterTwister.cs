@@ -4,7 +4,6 @@ using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
 using Beadline.Engine.Tweens;
-using Beadline.Play;
 
 namespace Beadline.Boosters;
 
@@ -37,7 +36,7 @@ public sealed class BoosterTwister : BoosterBase
     public override void DoBoosterLogic()
     {
         boosterType = BoosterType.Tweister;
-        var gm = GameManager.get_instance();
+        var gm = BallRun.get_instance();
         gm?.PlaySound(SoundName);
         delay = BoosterInfo.Of(BoosterType.Tweister).duration;
         base.DoBoosterLogic();

@@ -1,5 +1,4 @@
 using Beadline.Core;
-using Beadline.Play;
 
 namespace Beadline.Bosses;
 
@@ -14,7 +13,7 @@ public sealed class Boss0 : BossBase
     public override void Attack()
     {
         base.Attack();
-        if (GameManager.get_instance() is not { } gm || BossTargets.RandomNormalBall(gm.levelInfos) is not { } target) return;
+        if (CreatureRun.get_instance() is not { } gm || BossTargets.RandomNormalBall(gm.levelInfos) is not { } target) return;
         target.iceCounter = IceLayers;
         target.SetIceSprite();
         AttackEffect(target.Position);

@@ -1,5 +1,4 @@
 using Beadline.Core;
-using Beadline.Play;
 
 namespace Beadline.Bosses;
 
@@ -11,7 +10,7 @@ public sealed class Boss1 : BossBase
     public override void Attack()
     {
         base.Attack();
-        if (GameManager.get_instance() is not { } gm) return;
+        if (CreatureRun.get_instance() is not { } gm) return;
         var first = BossTargets.RandomNormalBall(gm.levelInfos);
         if (first is not null) first.hasVine = true;
         var second = BossTargets.RandomNormalBall(gm.levelInfos);

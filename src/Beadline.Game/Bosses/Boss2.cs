@@ -1,6 +1,5 @@
 using Beadline.Core;
 using Beadline.Engine.Storage;
-using Beadline.Play;
 
 namespace Beadline.Bosses;
 
@@ -15,6 +14,6 @@ public sealed class Boss2 : BossBase
     public override void Attack()
     {
         base.Attack();
-        if (GameManager.get_instance() is { } gm) BossThrow.ThrowAtRandomBall(gm, transform.position, attackType);
+        if (CreatureRun.get_instance() is { } gm) BossThrow.ThrowAtRandomBall(gm, transform.position, attackType);
     }
 }

@@ -1,5 +1,4 @@
 using Beadline.Core;
-using Beadline.Play;
 
 namespace Beadline.Bosses;
 
@@ -11,6 +10,6 @@ public sealed class Boss3 : BossBase
     public override void Attack()
     {
         base.Attack();
-        if (GameManager.get_instance() is { } gm) BossThrow.ThrowAtRandomBall(gm, transform.position, attackType);
+        if (CreatureRun.get_instance() is { } gm) BossThrow.ThrowAtRandomBall(gm, transform.position, attackType);
     }
 }

@@ -7,7 +7,6 @@ using Beadline.Engine;
 using Beadline.Engine.Animation;
 using Beadline.Engine.Routines;
 using Beadline.Engine.Services;
-using Beadline.Play;
 
 namespace Beadline.Bosses;
 
@@ -124,13 +123,13 @@ public abstract class BossBase : Behaviour, IShotTarget
     {
         onLevelLoaded ??= (_, _) => OnLevelLoaded();
         EventCenter.get_instance().register(GameEventType.LevelLoaded, onLevelLoaded);
-        GameManager.get_instance()?.shotTargets.Add(this);
+        CreatureRun.get_instance()?.shotTargets.Add(this);
     }
 
     protected override void OnDisable()
     {
         if (onLevelLoaded is not null) EventCenter.get_instance().unregEvent(GameEventType.LevelLoaded, onLevelLoaded);
-        GameManager.get_instance()?.shotTargets.Remove(this);
+        CreatureRun.get_instance()?.shotTargets.Remove(this);
     }
 
     protected override void Start()
@@ -147,7 +146,7 @@ public abstract class BossBase : Behaviour, IShotTarget
         _ = hp;
         initialised = true;
         this.attackType = attackType;
-        var gm = GameManager.get_instance();
+        var gm = CreatureRun.get_instance();
         maxHP = currentHP = gm?.levelData?.limit ?? 0;
         movePositions.Clear();
         if (gm?.levelData is { } data)
@@ -198,7 +197,7 @@ public abstract class BossBase : Behaviour, IShotTarget
 
     protected override void Update()
     {
-        var gm = GameManager.get_instance();
+        var gm = CreatureRun.get_instance();
         if (!initialised || gm is null || !gm.Running) return;
         float dt = Time.deltaTime;
         timerMove += dt;
@@ -224,7 +223,7 @@ public abstract class BossBase : Behaviour, IShotTarget
         currentHP -= damage;
         Log.Info("TakeDamage, HP = " + currentHP.ToString(CultureInfo.InvariantCulture));
         sliderHP?.SetValue(maxHP > 0f ? currentHP / maxHP : 0f);
-        var gm = GameManager.get_instance();
+        var gm = CreatureRun.get_instance();
         if (currentHP <= 0f)
         {
             Die();
@@ -249,7 +248,7 @@ public abstract class BossBase : Behaviour, IShotTarget
         if (transform.position == target) return;
         transform.position = target;
         if (sAnimation is not null && sAnimation.HasAnimation(AnimMove)) sAnimation.SetAnimation(1, AnimMove, false);
-        GameManager.get_instance()?.PlaySound(BossSoundNames.Move);
+        CreatureRun.get_instance()?.PlaySound(BossSoundNames.Move);
     }
 
     /// <summary>The common start of every attack: the timer, the animation, the log and the sound.</summary>
@@ -258,7 +257,7 @@ public abstract class BossBase : Behaviour, IShotTarget
         timerAttack = 0f;
         PlayAniamtion(BossAniamtionType.Attack);
         Log.Info("Attack");
-        GameManager.get_instance()?.PlaySound(BossSoundNames.Attack);
+        CreatureRun.get_instance()?.PlaySound(BossSoundNames.Attack);
     }
 
     /// <summary>The boss falls: the kill's points, the win, the bar hidden.</summary>
@@ -266,7 +265,7 @@ public abstract class BossBase : Behaviour, IShotTarget
     {
         Log.Info("Die");
         PlayAniamtion(BossAniamtionType.Die);
-        var gm = GameManager.get_instance();
+        var gm = CreatureRun.get_instance();
         gm?.PlaySound(BossSoundNames.Die);
         gm?.AddScore(DeathScore, transform.position + new Vector3(0f, 1f, 0f));
         gm?.Win();
@@ -279,7 +278,7 @@ public abstract class BossBase : Behaviour, IShotTarget
         protecting = true;
         protectionImage?.SetActive(true);
         Log.Info("StartProtect");
-        GameManager.get_instance()?.PlaySound(BossSoundNames.Shield);
+        CreatureRun.get_instance()?.PlaySound(BossSoundNames.Shield);
     }
 
     public virtual void RemoveProtection()

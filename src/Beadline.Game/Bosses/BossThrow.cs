@@ -3,7 +3,6 @@ using Beadline.Balls;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
-using Beadline.Play;
 
 namespace Beadline.Bosses;
 
@@ -20,14 +19,14 @@ public static class BossThrow
     public const string ThrownBallName = "BossBall";
 
     /// <summary>Throws at a random chain ball; null when the chosen chain is empty or there is no ball template.</summary>
-    public static Ball? ThrowAtRandomBall(GameManager gm, Vector3 from, BossAttackType kind)
+    public static Ball? ThrowAtRandomBall(CreatureRun gm, Vector3 from, BossAttackType kind)
     {
         var target = BossTargets.RandomBall(gm.levelInfos);
         return target is null ? null : Throw(gm, from, target.Position, kind);
     }
 
     /// <summary>Launches a lava ball (<see cref="BossAttackType.ThrowLava"/>) or a Blue, Green or Red ball from <paramref name="from"/> towards <paramref name="to"/>.</summary>
-    public static Ball? Throw(GameManager gm, Vector3 from, Vector3 to, BossAttackType kind)
+    public static Ball? Throw(CreatureRun gm, Vector3 from, Vector3 to, BossAttackType kind)
     {
         if (gm.ball is null) return null;
         var go = Object.Instantiate(gm.ball);

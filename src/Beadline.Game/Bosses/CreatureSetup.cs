@@ -1,7 +1,5 @@
 using Beadline.Balls;
-using Beadline.Engine;
 using Beadline.Engine.Animation;
-using Beadline.Play;
 
 namespace Beadline.Bosses;
 
@@ -13,7 +11,7 @@ namespace Beadline.Bosses;
 /// </summary>
 public static class CreatureSetup
 {
-    public static void FillMissing(GameManager gm)
+    public static void FillMissing(CreatureRun gm)
     {
         gm.dragonfly ??= CreatureTemplates.Dragonfly();
         if (gm.dragonfly.GetComponent<Dragonfly>() is null)

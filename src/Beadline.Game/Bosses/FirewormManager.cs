@@ -1,9 +1,7 @@
 using System.Numerics;
 using Beadline.Balls;
 using Beadline.Core;
-using Beadline.Engine;
 using Beadline.Engine.Services;
-using Beadline.Play;
 
 namespace Beadline.Bosses;
 
@@ -58,7 +56,7 @@ public sealed class FirewormManager : SingletonMonoBehavior<FirewormManager>
     /// </summary>
     public Ball? ChooseTarget(Ball? excluded)
     {
-        var chains = GameManager.get_instance()?.levelInfos;
+        var chains = CreatureRun.get_instance()?.levelInfos;
         if (chains is null || chains.Count == 0) return null;
         for (int tries = 1; ; tries++)
         {

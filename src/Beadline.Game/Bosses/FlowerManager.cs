@@ -4,7 +4,6 @@ using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Services;
-using Beadline.Play;
 
 namespace Beadline.Bosses;
 
@@ -102,13 +101,13 @@ public sealed class FlowerManager : SingletonMonoBehavior<FlowerManager>, IShotT
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        GameManager.get_instance()?.shotTargets.Remove(this);
+        CreatureRun.get_instance()?.shotTargets.Remove(this);
     }
 
     /// <summary>The level is loaded: a level with flower positions starts its flowers.</summary>
     public void OnLevelLoaded()
     {
-        var positions = GameManager.get_instance()?.levelData?.flowerPositions;
+        var positions = CreatureRun.get_instance()?.levelData?.flowerPositions;
         if (positions is null || positions.Count == 0)
         {
             Log.Info(NoPositionsLog);
@@ -124,7 +123,7 @@ public sealed class FlowerManager : SingletonMonoBehavior<FlowerManager>, IShotT
 
     protected override void Update()
     {
-        if (!hasFlower || GameManager.get_instance() is not { running: true, panelShow: false }) return;
+        if (!hasFlower || CreatureRun.get_instance() is not { running: true, panelShow: false }) return;
         float dt = Time.deltaTime;
         if (showing)
         {
@@ -154,7 +153,7 @@ public sealed class FlowerManager : SingletonMonoBehavior<FlowerManager>, IShotT
         flowerObj.SetActive(true);
         flowerObj.transform.position = flowerPositions[Rand.Range(0, flowerPositions.Count)];
         showing = true;
-        GameManager.get_instance()?.shotTargets.Add(this);
+        CreatureRun.get_instance()?.shotTargets.Add(this);
     }
 
     /// <summary>Hides the flower; the hidden time starts.</summary>
@@ -163,7 +162,7 @@ public sealed class FlowerManager : SingletonMonoBehavior<FlowerManager>, IShotT
         showing = false;
         showTimer = 0f;
         flowerObj?.SetActive(false);
-        GameManager.get_instance()?.shotTargets.Remove(this);
+        CreatureRun.get_instance()?.shotTargets.Remove(this);
     }
 
     /// <summary>The flower is hit: it hides, gives 500 points where it stood, bursts and sounds.</summary>
@@ -172,7 +171,7 @@ public sealed class FlowerManager : SingletonMonoBehavior<FlowerManager>, IShotT
         if (!showing) return;
         var at = FlowerPosition;
         Hide();
-        var gm = GameManager.get_instance();
+        var gm = CreatureRun.get_instance();
         gm?.AddScore(FlowerScore, at);
         if (shootEffect is not null) Instantiate(shootEffect, at, Quaternion.Identity);
         flowerCount++;

@@ -4,7 +4,6 @@ using Beadline.Balls;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Routines;
-using Beadline.Play;
 
 namespace Beadline.Bosses;
 
@@ -35,7 +34,7 @@ public sealed partial class ScarabRushManager
     public void BombExplosion(Ball bomb)
     {
         if (destroyedBombs.Contains(bomb)) return;
-        var gm = GameManager.get_instance();
+        var gm = CreatureRun.get_instance();
         gm?.BombTime();
         int count = 1;
         Take(bomb);
@@ -69,7 +68,7 @@ public sealed partial class ScarabRushManager
 
     private IEnumerator Blast(Vector3 centre, bool group)
     {
-        var gm = GameManager.get_instance();
+        var gm = CreatureRun.get_instance();
         if (group)
         {
             Spawn(gm?.effectBombRotating, centre);

@@ -1,3 +1,4 @@
+using Beadline.Core;
 using Beadline.Engine.Services;
 
 namespace Beadline.Play;

@@ -11,9 +11,9 @@ public sealed partial class GameManager
     /// <summary>The boosters of this level run.</summary>
     public readonly BoosterUse boosters = new();
 
-    public bool usingLaser { get => boosters.IsUsing(BoosterType.Laser); set => boosters.SetUsing(BoosterType.Laser, value); }
+    public override bool usingLaser { get => boosters.IsUsing(BoosterType.Laser); set => boosters.SetUsing(BoosterType.Laser, value); }
 
-    public bool usingLightning { get => boosters.IsUsing(BoosterType.Lightning); set => boosters.SetUsing(BoosterType.Lightning, value); }
+    public override bool usingLightning { get => boosters.IsUsing(BoosterType.Lightning); set => boosters.SetUsing(BoosterType.Lightning, value); }
 
     public bool usingHammer { get => boosters.IsUsing(BoosterType.Hammer); set => boosters.SetUsing(BoosterType.Hammer, value); }
 
@@ -22,7 +22,7 @@ public sealed partial class GameManager
     public bool usingMeteorolite { get => boosters.IsUsing(BoosterType.Meteorolite); set => boosters.SetUsing(BoosterType.Meteorolite, value); }
 
     /// <summary>A booster is in use.</summary>
-    public bool IsUsingBooster => boosters.Any;
+    public override bool IsUsingBooster => boosters.Any;
 
     /// <summary>A booster starts (after the shooter's side): the shooter's combo ends and the kind is marked in use.</summary>
     public void UseBooster(BoosterType type)
@@ -36,7 +36,7 @@ public sealed partial class GameManager
     /// A booster has ended: its kind is no longer in use; the chains move again unless another
     /// chain-stopping booster runs or a tutorial step waits; then the shooter's side ends it.
     /// </summary>
-    public void UseBoosterEnd(BoosterType type)
+    public override void UseBoosterEnd(BoosterType type)
     {
         boosters.SetUsing(type, false);
         bool stopping = usingTwister || usingHammer || usingLightning || usingMeteorolite;

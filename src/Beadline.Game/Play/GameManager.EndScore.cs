@@ -1,17 +1,7 @@
-using System.Collections;
-using Beadline.Balls;
-using Beadline.Chains;
-using Beadline.Core;
-using Beadline.Engine;
-using Beadline.Engine.Routines;
-using Beadline.Platform;
-using Beadline.Profile;
-
 namespace Beadline.Play;
 
-// The end-of-level count after a win: every ball left on a chain is cleared for its kind's
-// points, an empty chain's path pays 20 per step from where its head last stood; then the stars
-// are decided and recorded.
+// The end-of-level count after a win (done by EndOfLevelCount): its timing, its state and the
+// stars for a score.
 public sealed partial class GameManager
 {
     /// <summary>Seconds between two items of the end-of-level count.</summary>
@@ -29,66 +19,10 @@ public sealed partial class GameManager
     /// <summary>Stars earned by the won run, decided when the count ends.</summary>
     public int starCount;
 
+    private EndOfLevelCount? _endOfLevel;
+
     /// <summary>Starts the end-of-level count of every chain at once.</summary>
-    public void PathScore()
-    {
-        endCount = 0;
-        if (levelInfos.Count == 0)
-        {
-            ScoreEnd();
-            return;
-        }
-        foreach (var chain in levelInfos) StartCoroutine(ChainScore(chain));
-    }
-
-    private IEnumerator ChainScore(LevelPathControl chain)
-    {
-        if (chain.ballsOnPath.Count > 0)
-        {
-            var balls = new List<Ball>(chain.ballsOnPath);
-            foreach (var ball in balls)
-            {
-                if (!Object.Exists(ball)) continue;
-                int score = SpecialBallScore(ball.type);
-                var at = ball.Position;
-                scoreKeeper.EndOfLevel(score, at);
-                chain.ballsOnPath.Remove(ball);
-                ball.DestroyOnWin();
-                ShowPopup(ScoreKeeper.Plus(score), at);
-                PlaySound("pathScore");
-                yield return new WaitForSeconds(PathScoreInterval);
-            }
-        }
-        else
-        {
-            int step = (int)(1.5f * chain.ballDiameter);
-            var points = chain.pathPoints;
-            // A head last seen pushed back off the start leaves no road to pay for.
-            for (int index = chain.firstBallIndex; index >= 0 && index < points.Count && step > 0; index += step)
-            {
-                var at = points[index];
-                ShowPopup(ScoreKeeper.Plus(PathStepScore), at);
-                scoreKeeper.EndOfLevel(PathStepScore, at);
-                PlaySound("pathScore");
-                yield return new WaitForSeconds(PathScoreInterval);
-            }
-        }
-        endCount++;
-        if (endCount == levelInfos.Count) ScoreEnd();
-    }
-
-    private void ScoreEnd()
-    {
-        scoreEnded = true;
-        starCount = StarsFor(gameScore);
-        AnalyticsManager.OnEventByArgs("PDK_LevelSuccess",
-            "level@" + Num(level),
-            "star@" + Num(starCount),
-            "score@" + Num(gameScore),
-            "gameTime@" + Num((int)gameTimer));
-        User.get_instance()?.FinishLevel(level, starCount);
-        EventCenter.get_instance().sendEvent(GameEventType.Win, 0);
-    }
+    public void PathScore() => (_endOfLevel ??= new EndOfLevelCount(this)).Start();
 
     /// <summary>Stars for a score by the level's thresholds: 3, 2, 1 or 0.</summary>
     public int StarsFor(int score)

@@ -1,13 +1,9 @@
 using System.Numerics;
 using Beadline.Balls;
-using Beadline.Bosses;
-using Beadline.Engine;
-using Beadline.Engine.Rendering;
 
 namespace Beadline.Play;
 
-// The explosion area the bombs and boosters use, the pet's energy-ball blast, and the hand-offs
-// of removed balls to the scarab rush and the fireworms.
+// The game manager's blasts, done by the run's explosions.
 public sealed partial class GameManager
 {
     /// <summary>Radius of the pet's energy-ball blast.</summary>
@@ -16,96 +12,23 @@ public sealed partial class GameManager
     /// <summary>A blast hits a showing flower closer than its radius plus this.</summary>
     public const float FlowerBlastMargin = 0.5f;
 
+    private RunExplosions? _explosions;
+
+    private RunExplosions explosions => _explosions ??= new RunExplosions(this);
+
     /// <summary>
     /// The explosion area: on every path the breakable balls closer than <paramref name="range"/>
-    /// to <paramref name="position"/> are eliminated (ice, vines and covers absorb it); with
-    /// <paramref name="accumulateScore"/> unprotected balls score their kind's default plus 10 per
-    /// ball before them. Each chain then runs its stop and move-back tests, and a showing flower
-    /// within the radius plus 0.5 is hit.
+    /// to <paramref name="position"/> are eliminated (see <see cref="RunExplosions.DestroyBallsInRange"/>).
     /// </summary>
-    public void DestroyBallsInRange(Vector3 position, float range, bool accumulateScore)
-    {
-        int n = 0;
-        var indices = new List<int>();
-        foreach (var chain in levelInfos)
-        {
-            indices.Clear();
-            var balls = chain.ballsOnPath;
-            for (int i = 0; i < balls.Count; i++)
-            {
-                var b = balls[i];
-                if (!Object.Exists(b) || b.Unbreakable) continue;
-                var p = b.Position;
-                float dx = p.X - position.X, dy = p.Y - position.Y;
-                if (dx * dx + dy * dy >= range * range) continue;
-                indices.Add(i);
-                if (accumulateScore && !b.hasCover && !b.hasVine && b.iceCounter == 0)
-                {
-                    b.score = SpecialBallScore(b.type) + 10 * n;
-                    n++;
-                }
-            }
-            chain.DestroyBalls(indices, false);
-            chain.CheckEntirePathStop();
-            chain.CheckForEntirePathMoveBack();
-        }
-        if (FlowerManager.get_instance() is { showing: true } flower)
-        {
-            var f = flower.FlowerPosition;
-            float reach = range + FlowerBlastMargin;
-            float fx = f.X - position.X, fy = f.Y - position.Y;
-            if (fx * fx + fy * fy < reach * reach) flower.OnShooted();
-        }
-    }
+    public override void DestroyBallsInRange(Vector3 position, float range, bool accumulateScore) =>
+        explosions.DestroyBallsInRange(position, range, accumulateScore);
 
-    /// <summary>
-    /// A Bomb ball is removed: the scene's scarab rush sets it off with its neighbours. A scene
-    /// without one (a small fixture) lets the bomb explode alone: 0.3 s of bomb freeze and, 0.1 s
-    /// later, a blast of radius 2 at the bomb with its effect and sound.
-    /// </summary>
-    public void BombExplosion(Ball bomb)
-    {
-        if (ScarabRushManager.get_instance() is { } rush)
-        {
-            rush.BombExplosion(bomb);
-            return;
-        }
-        BombTime();
-        var at = bomb.position;
-        Run(After(ScarabRushManager.SingleBombDelay, () =>
-        {
-            DestroyBallsInRange(at, 2f, false);
-            PlaySound("ballBomb");
-            Ball.Spawn(effectBombExplosion, new Vector3(at.X, at.Y, -5f));
-        }));
-    }
+    /// <summary>A Bomb ball is removed: the scene's scarab rush sets it off, or it explodes alone.</summary>
+    public override void BombExplosion(Ball bomb) => explosions.BombExplosion(bomb);
 
-    /// <summary>
-    /// The pet's energy ball explodes where it hit: it goes with its burst and sound, the balls
-    /// within 2.25 units are eliminated without rising scores, the camera shakes, the pet skill
-    /// ends and the shooter's pet-ball flight ends.
-    /// </summary>
-    public void EnergyBallExplosion(Ball energyBall)
-    {
-        var at = energyBall.Position;
-        if (Object.Exists(energyBall)) Destroy(energyBall.gameObject);
-        Ball.Spawn(effectEnergyExplosion, at);
-        PlaySound("energyBomb");
-        DestroyBallsInRange(at, EnergyBallRange, false);
-        Camera.main?.Shake(0.3f, 0.25f);
-        EnergyManager.get_instance()?.EnablePet();
-        PlayerControl.instance?.EnergyFlyEnd();
-    }
+    /// <summary>The pet's energy ball explodes where it hit and the pet skill ends.</summary>
+    public override void EnergyBallExplosion(Ball energyBall) => explosions.EnergyBallExplosion(energyBall);
 
-    /// <summary>A removed fireworm ball lets out its two worms, which the scene's fireworm manager sends after balls.</summary>
-    public void ReleaseFireworms(Ball ball)
-    {
-        if (FirewormManager.get_instance() is not { } worms || effectFirewormFly is null) return;
-        var at = ball.Position;
-        for (int i = 0; i < FirewormManager.WormsPerBall; i++)
-        {
-            var go = Instantiate(effectFirewormFly, at, Quaternion.Identity);
-            worms.AddFireworm(go.AddComponent<Fireworm>(), ball);
-        }
-    }
+    /// <summary>A removed fireworm ball lets out its two worms.</summary>
+    public override void ReleaseFireworms(Ball ball) => explosions.ReleaseFireworms(ball);
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Beadline.Balls;
 using Beadline.Bosses;
 using Beadline.Core;
-using Beadline.Engine;
 
 namespace Beadline.Play;
 
@@ -11,13 +9,10 @@ namespace Beadline.Play;
 // level without that subsystem would while it is absent.
 public sealed partial class GameManager
 {
-    /// <summary>What a shot of this level run can hit besides chain balls; the boss and the flower register here.</summary>
-    public readonly ShotTargets shotTargets = new();
-
     private bool started;
 
     /// <summary>The level run has started (its start found a loaded level); the shooter reports its shots here from then on.</summary>
-    public bool LevelStarted => started;
+    public override bool LevelStarted => started;
 
     /// <summary>The scene's game manager, or null while there is none.</summary>
     public static new GameManager? get_instance() => s_instance as GameManager;

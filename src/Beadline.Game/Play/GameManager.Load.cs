@@ -5,15 +5,14 @@ using Beadline.Engine;
 using Beadline.Engine.Content;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Services;
-using Beadline.Engine.Storage;
 using Beadline.Levels;
 using Beadline.Paths;
 using Beadline.Profile;
 
 namespace Beadline.Play;
 
-// Loading the level: the record and path file, one chain per path with its spawn list, the
-// special balls, the star thresholds, the roads and the boss stands.
+// Loading the level (done by LevelLoader), leaving a level that cannot be built, and the roads and
+// boss stands of the loaded level.
 public sealed partial class GameManager
 {
     /// <summary>Resource path of the boss stand picture.</summary>
@@ -40,39 +39,11 @@ public sealed partial class GameManager
     public bool levelLoadFailed;
 
     /// <summary>
-    /// Loads level <see cref="level"/> and builds it. Without a custom level and without content
-    /// packs (chain and shooter fixtures) nothing is loaded; a level that cannot be read is
-    /// logged ("Could not load data"), the run never starts and <see cref="levelLoadFailed"/> is set.
+    /// Loads level <see cref="level"/> and builds it (see <see cref="LevelLoader"/>). Without a
+    /// custom level and without content packs (chain and shooter fixtures) nothing is loaded; a
+    /// level that cannot be read leaves <see cref="levelLoadFailed"/> set.
     /// </summary>
-    public void LoadLevel()
-    {
-        totalNormalBallCount = 0;
-        levelInfos.Clear();
-        if (customLevel is { } loose)
-        {
-            customLevel = null;
-            OnLevelData(loose.Data);
-            if (levelData is not null) OnPathData(loose.Paths);
-            levelLoadFailed = !levelLoaded;
-            return;
-        }
-        if (Boot.AssetManager.get_instance() is null) return;
-        var load = LevelDataManager.LoadLevelDataFile(level, data =>
-        {
-            OnLevelData(data);
-            if (levelData is null) return;
-            var paths = LevelDataManager.GetPathData(level, OnPathData);
-            while (paths.MoveNext())
-            {
-            }
-        });
-        while (load.MoveNext())
-        {
-        }
-        if (levelData is null) Log.Error("Could not load data");
-        levelLoadFailed = !levelLoaded;
-        if (levelLoaded) User.get_instance()?.KeepLevelEntry();
-    }
+    public void LoadLevel() => new LevelLoader(this).Load();
 
     /// <summary>
     /// The level could not be built: rather than leave the player on an empty board, the lives its
@@ -85,61 +56,6 @@ public sealed partial class GameManager
         Boot.GameLanguage.EnsureLoaded();
         Notices.ShowTerm(LevelUnavailableTerm);
         SceneNames.LoadMap();
-    }
-
-    private void OnLevelData(LevelData? data)
-    {
-        levelData = data;
-        if (data is null) return;
-        targetType = data.GetTargetType();
-        if (data.levelType == (int)COMPLETE.KillBoss)
-        {
-            Log.Info("Boss 模式");
-            bossIndex = data.bossType;
-            EnableBoss();
-        }
-    }
-
-    private void OnPathData(List<List<Vector3d>> pathData)
-    {
-        var data = levelData!;
-        paths = LevelDataManager.GetVector3Points(pathData);
-        for (int i = 0; i < paths.Count; i++) AddChain(i, paths[i]);
-        if (!string.IsNullOrEmpty(data.pathBallColors))
-        {
-            var groups = data.pathBallColors.Split('|');
-            for (int i = 0; i < groups.Length && i < levelInfos.Count; i++)
-            {
-                foreach (char c in groups[i])
-                {
-                    if (c >= '0' && c <= '9') levelInfos[i].pathBallColors.Add(c - '0');
-                }
-            }
-        }
-        for (int i = 0; i < levelInfos.Count && i < 2; i++)
-        {
-            levelInfos[i].SetExactBalls();
-            levelInfos[i].SpawnAllBallsOnPath();
-        }
-        totalNormalBallCount = 0;
-        foreach (var chain in levelInfos) totalNormalBallCount += chain.NormalBallCount;
-
-        CreateBombs();
-        SetSpecialBallPositions();
-        InitStarScores();
-        CreatePath();
-        CreateBossBg();
-
-        if (PrefStore.GetInt(StoreKeys.Replay, 0) == 1)
-        {
-            // Announced on the first frame, once every listener of the scene is registered.
-            replayLoad = true;
-            PrefStore.SetInt(StoreKeys.Replay, 0);
-        }
-        gameState = GameState.Moving;
-        totalBalls = 0;
-        foreach (var chain in levelInfos) totalBalls += chain.countOfTotalBalls;
-        levelLoaded = true;
     }
 
     /// <summary>The scene object "Paths" that holds the road objects, once the roads are built.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Beadline.Balls;
 using Beadline.Core;
-using Beadline.Engine;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
@@ -105,7 +104,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Collects a target of a collect level when <paramref name="ball"/> is of the target kind.</summary>
-    public bool IsTarget(Ball ball)
+    public override bool IsTarget(Ball ball)
     {
         if (ball.type != targetType || levelData?.levelType != (int)COMPLETE.Collect) return false;
         ball.collected = true;
@@ -130,7 +129,7 @@ public sealed partial class GameManager
     /// controls go, the quests hear of it, the player gets 5 lives, and a time level shows its
     /// time-up banner.
     /// </summary>
-    public void Win()
+    public override void Win()
     {
         if (win) return;
         win = true;

@@ -1,8 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Beadline.Balls;
 using Beadline.Core;
-using Beadline.Engine;
 using Beadline.Engine.Services;
 using Beadline.Profile;
 
@@ -36,7 +34,7 @@ public sealed partial class GameManager : IScoreShow
     public Action<Ball>? onBallScored;
 
     /// <summary>Adds <paramref name="score"/> with a "+" pop-up 1 unit nearer the viewer than <paramref name="position"/> and a flying star.</summary>
-    public void AddScore(int score, Vector3 position) => scoreKeeper.AddScore(score, position);
+    public override void AddScore(int score, Vector3 position) => scoreKeeper.AddScore(score, position);
 
     /// <summary>Adds <paramref name="s"/> and pops it up at <paramref name="position"/>.</summary>
     public override void PopupScore(int s, Vector3 position) => scoreKeeper.PopupScore(s, position);
@@ -51,22 +49,15 @@ public sealed partial class GameManager : IScoreShow
     public override void HandleCombo(int combo, Vector3 position)
     {
         if (lossDecided) return;
-        if (scoreKeeper.Combo(combo, shooterPosition() + Vector3.UnitY, ComboPopupScale)) onCombo?.Invoke(combo);
+        var shooter = PlayerControl.instance;
+        var at = shooter is null ? Vector3.Zero : shooter.transform.position;
+        if (!scoreKeeper.Combo(combo, at + Vector3.UnitY, ComboPopupScale)) return;
+        shooter?.SetCombo(combo);
+        onCombo?.Invoke(combo);
     }
 
-    /// <summary>Where the shooter stands (for the combo pop-up); the shooter installs it.</summary>
-    public Func<Vector3> shooterPosition = static () => Vector3.Zero;
-
-    /// <summary>Receives every combo hand-off: the shooter's <c>SetCombo</c>.</summary>
+    /// <summary>Told of every combo hand-off, after the shooter (the simulator's trace).</summary>
     public Action<int>? onCombo;
-
-    /// <summary>Default score of a kind: 10 for Normal, 100 for Stone, 20 for any other.</summary>
-    public static int SpecialBallScore(BallType ballType) => ballType switch
-    {
-        BallType.Normal => 10,
-        BallType.Stone => 100,
-        _ => 20,
-    };
 
     /// <summary>
     /// A ball was destroyed in play: a target of a collect level is counted (once, and not after

@@ -26,10 +26,10 @@ namespace Beadline.Play;
 /// hand; <see cref="levelLoaded"/> clear) only drives and drains its chains: no goals, no speed
 /// rule, no power-ups, no revive step and no scoring of destroyed balls.
 /// </summary>
-public sealed partial class GameManager : ChainRun
+public sealed partial class GameManager : CreatureRun
 {
     /// <summary>Seconds of bomb freeze added by each bomb explosion.</summary>
-    public float BOMB_TIME => 0.3f;
+    public override float BOMB_TIME => 0.3f;
 
     /// <summary>Name of the scene object that parents the score pop-ups.</summary>
     public const string BattleCanvasName = "BattleCanvas";
@@ -39,14 +39,8 @@ public sealed partial class GameManager : ChainRun
     /// <summary>The scene's tuning asset; <see cref="config"/> is taken from it by reference.</summary>
     public GameConfigEditor? configAsset;
 
-    /// <summary>The chain controllers, one per path, in path order.</summary>
-    public List<LevelPathControl> levelInfos = new();
-
     /// <summary>Each path's control points.</summary>
     public List<List<Vector3>> paths = new();
-
-    /// <summary>The clock and the chains run; true from creation.</summary>
-    public bool running = true;
 
     /// <summary>The run has been won (set once).</summary>
     public bool win;
@@ -93,7 +87,7 @@ public sealed partial class GameManager : ChainRun
     /// </summary>
     public bool announceLevelLoaded;
 
-    private bool replayLoad;
+    internal bool replayLoad;
     private EventListener<Ball>? onBallDestroyed;
     private onEventFunc? onPanelShow, onPanelHide;
 
@@ -114,10 +108,10 @@ public sealed partial class GameManager : ChainRun
     }
 
     /// <summary>True while the level plays: running, in the Moving state, no panel open.</summary>
-    public bool Running => running && gameState == GameState.Moving && !panelShow;
+    public override bool Running => running && gameState == GameState.Moving && !panelShow;
 
     /// <summary>At least one panel is open.</summary>
-    public bool panelShow => PanelHost.IsPanelShown;
+    public override bool panelShow => PanelHost.IsPanelShown;
 
     /// <summary>True when any chain pulls a segment back.</summary>
     public bool BallsBacking
@@ -291,7 +285,7 @@ public sealed partial class GameManager : ChainRun
     public static void OpenPanel(PanelType type) => PanelHost.get_instance()?.OpenPanel(type);
 
     /// <summary>Adds <see cref="BOMB_TIME"/> of bomb freeze.</summary>
-    public void BombTime() => bombTimer += BOMB_TIME;
+    public override void BombTime() => bombTimer += BOMB_TIME;
 
     /// <summary>Plays a clip of the audio library by its field name; silent without the library.</summary>
     public override void PlaySound(string clip)
@@ -301,9 +295,6 @@ public sealed partial class GameManager : ChainRun
 
     /// <summary>Plays the first clip of a list of the audio library ("combos0" …).</summary>
     public override void PlayFirstOf(string list) => PlaySound(list + "0");
-
-    /// <summary>Starts a routine on the game manager (effects that outlive a ball).</summary>
-    public Coroutine Run(IEnumerator routine) => StartCoroutine(routine);
 
     /// <summary>Waits, then runs an action (the blast of a bomb in a scene without a scarab rush).</summary>
     internal static IEnumerator After(float seconds, Action action)

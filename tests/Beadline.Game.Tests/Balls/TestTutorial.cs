@@ -1,5 +1,5 @@
 using System.Numerics;
-using Beadline.Play;
+using Beadline.Core;
 
 namespace Beadline.Game.Tests.Balls;
 

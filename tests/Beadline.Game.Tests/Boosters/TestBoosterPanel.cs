@@ -1,4 +1,4 @@
-using Beadline.Boosters;
+using Beadline.Core;
 
 namespace Beadline.Game.Tests.Boosters;
 

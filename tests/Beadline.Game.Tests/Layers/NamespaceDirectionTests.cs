@@ -33,6 +33,13 @@ public class NamespaceDirectionTests
         { "Platform", "Profile" },
         // The chains reach the level run through ChainRun, the scene singleton the game manager derives from.
         { "Chains", "Play" },
+        // The balls, the shooter and the boosters reach the level run through BallRun, and the tutorials through TutorialManager.
+        { "Balls", "Play" },
+        { "Boosters", "Play" },
+        // The shooter starts a booster object through IShooterBooster and tells the bar through BoosterPanel (Core).
+        { "Balls", "Boosters" },
+        // The bosses and the creatures reach the level run through CreatureRun.
+        { "Bosses", "Play" },
     };
 
     [Theory]

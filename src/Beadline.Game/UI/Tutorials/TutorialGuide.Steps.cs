@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Beadline.Balls;
-using Beadline.Boosters;
+using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Routines;
 using Beadline.Engine.UI;

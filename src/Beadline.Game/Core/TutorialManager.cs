@@ -1,7 +1,6 @@
 using System.Numerics;
-using Beadline.Core;
 
-namespace Beadline.Play;
+namespace Beadline.Core;
 
 /// <summary>
 /// The tutorials of the level scene, as the level run reaches them: a scene singleton the

@@ -1,6 +1,4 @@
-using Beadline.Core;
-
-namespace Beadline.Boosters;
+namespace Beadline.Core;
 
 /// <summary>
 /// The booster bar of the level scene, as the level run reaches it: a scene singleton the bar's
