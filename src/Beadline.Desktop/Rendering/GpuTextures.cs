@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using EngineTexture = Beadline.Engine.Rendering.Texture;
 
@@ -8,7 +9,9 @@ namespace Beadline.Desktop.Rendering;
 /// premultiplied on upload because every draw here blends premultiplied (the fonts' atlases are
 /// premultiplied too, and it keeps filtered edges free of dark fringes). A texture is uploaded the
 /// first time it is drawn and again whenever its version changes. The copy lives in the engine
-/// texture's host handle only, so it goes when the engine texture does.
+/// texture's host handle only, so it goes when the engine texture does. A texture that can read its
+/// pixels back (from the art cache) is premultiplied in place and then drops its bytes, so no
+/// picture is held twice.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
@@ -27,27 +30,68 @@ internal sealed class GpuTextures : IDisposable
 
     public Texture2D Get(EngineTexture texture)
     {
-        if (texture.HostHandle is UploadedTexture up && up.Version == texture.Version && !up.Gpu.IsDisposed) return up.Gpu;
+        if (texture.HostHandle is UploadedTexture up && up.Version == texture.Version && !up.Gpu.IsDisposed)
+        {
+            // Pixels read again since the upload (for a grey copy), or given a source after it.
+            if (texture.PixelsLoaded) texture.DropPixels();
+            return up.Gpu;
+        }
         var gpu = (texture.HostHandle as UploadedTexture)?.Gpu;
         if (gpu == null || gpu.IsDisposed)
         {
             gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
         }
-        gpu.SetData(Premultiply(texture.Pixels));
+        if (texture.PixelSource is not null)
+        {
+            var pixels = texture.Pixels;
+            Premultiply(pixels, pixels);
+            gpu.SetData(pixels);
+            texture.DropPixels();
+        }
+        else gpu.SetData(Premultiply(texture.Pixels));
         texture.HostHandle = new UploadedTexture(gpu, texture.Version);
         return gpu;
     }
 
-    /// <summary>Straight-alpha RGBA → premultiplied RGBA (into a reused buffer).</summary>
+    /// <summary>Whether the GPU holds the texture's current pixels.</summary>
+    public static bool Uploaded(EngineTexture texture) =>
+        texture.HostHandle is UploadedTexture up && up.Version == texture.Version && !up.Gpu.IsDisposed;
+
+    /// <summary>
+    /// Puts pixels premultiplied ahead (on a worker, from <paramref name="version"/> of the texture)
+    /// on the GPU, unless the texture has changed or been uploaded since; the texture then drops its
+    /// own bytes where it can read them back.
+    /// </summary>
+    public void Install(EngineTexture texture, int version, byte[] premultiplied)
+    {
+        if (texture.Version != version || Uploaded(texture)) return;
+        var gpu = (texture.HostHandle as UploadedTexture)?.Gpu;
+        if (gpu == null || gpu.IsDisposed) gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+        gpu.SetData(premultiplied);
+        texture.HostHandle = new UploadedTexture(gpu, version);
+        texture.DropPixels();
+    }
+
+    /// <summary>Straight-alpha RGBA → premultiplied RGBA; <paramref name="result"/> may be <paramref name="straight"/> itself.</summary>
     public static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> result)
     {
-        for (int i = 0; i + 3 < straight.Length; i += 4)
+        // A pixel at a time as one little-endian word: red in the low byte, alpha in the high one.
+        var from = MemoryMarshal.Cast<byte, uint>(straight);
+        var to = MemoryMarshal.Cast<byte, uint>(result);
+        for (int p = 0; p < from.Length; p++)
         {
-            int a = straight[i + 3];
-            result[i] = (byte)((straight[i] * a + 127) / 255);
-            result[i + 1] = (byte)((straight[i + 1] * a + 127) / 255);
-            result[i + 2] = (byte)((straight[i + 2] * a + 127) / 255);
-            result[i + 3] = (byte)a;
+            uint v = from[p];
+            uint a = v >> 24;
+            // Most pixels of the art are either solid or empty.
+            if (a == 255) to[p] = v;
+            else if (a == 0) to[p] = 0;
+            else
+            {
+                uint r = ((v & 0xFF) * a + 127) / 255;
+                uint g = (((v >> 8) & 0xFF) * a + 127) / 255;
+                uint b = (((v >> 16) & 0xFF) * a + 127) / 255;
+                to[p] = r | (g << 8) | (b << 16) | (a << 24);
+            }
         }
     }
 
