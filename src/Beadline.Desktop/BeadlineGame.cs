@@ -51,10 +51,6 @@ public sealed class BeadlineGame : Game
     private bool quitSent;
     private bool active = true;
     private readonly StartupPhases startup;
-    private readonly TextureUploadAhead uploadAhead = new(() => ArtLibrary.Current?.AllTextures() ?? new List<Engine.Rendering.Texture>());
-
-    /// <summary>Wall time a frame may give to putting art on the GPU ahead of its use.</summary>
-    private const double UploadAheadMs = 3.0;
 
     public BeadlineGame(LaunchOptions options, string dataFolder, StartupPhases? startup = null)
     {
@@ -153,8 +149,6 @@ public sealed class BeadlineGame : Game
     {
         frameStats.BeginDraw();
         renderer?.Draw();
-        // Behind the first frame, the rest of the art goes to the GPU a little each frame (counted in the frame's time).
-        if (startup.Done && renderer is not null) uploadAhead.Frame(renderer.Textures, UploadAheadMs);
         frameStats.EndDraw();
         if (!startup.Done)
         {

@@ -7,6 +7,7 @@ using Beadline.Desktop.Diagnostics;
 using Beadline.Engine.Audio;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
+using Beadline.Play;
 
 namespace Beadline.Desktop;
 
@@ -127,6 +128,7 @@ public static class DesktopHost
         ArtLibrary.Detail = ArtDetail.Pictures;
         ArtLibrary.Cache = new ArtCache(Path.Combine(folder, ArtCacheFolder));
         ArtLibrary.Prepare();
+        _ = PlayArt.Prepare();
 
         LaunchSettings.Reset();
         LaunchSettings.Level = options.Level;

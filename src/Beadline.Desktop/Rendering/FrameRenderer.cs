@@ -36,9 +36,6 @@ internal sealed class FrameRenderer : IDisposable
         lists = new DrawListRenderer(batch, textures, fonts == null ? null : new TextDrawer(device, batch, fonts));
     }
 
-    /// <summary>The GPU copies of the engine's textures.</summary>
-    public GpuTextures Textures => textures;
-
     /// <summary>Draw calls of the last frame.</summary>
     public int LastDrawCalls { get; private set; }
 

@@ -53,25 +53,6 @@ internal sealed class GpuTextures : IDisposable
         return gpu;
     }
 
-    /// <summary>Whether the GPU holds the texture's current pixels.</summary>
-    public static bool Uploaded(EngineTexture texture) =>
-        texture.HostHandle is UploadedTexture up && up.Version == texture.Version && !up.Gpu.IsDisposed;
-
-    /// <summary>
-    /// Puts pixels premultiplied ahead (on a worker, from <paramref name="version"/> of the texture)
-    /// on the GPU, unless the texture has changed or been uploaded since; the texture then drops its
-    /// own bytes where it can read them back.
-    /// </summary>
-    public void Install(EngineTexture texture, int version, byte[] premultiplied)
-    {
-        if (texture.Version != version || Uploaded(texture)) return;
-        var gpu = (texture.HostHandle as UploadedTexture)?.Gpu;
-        if (gpu == null || gpu.IsDisposed) gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-        gpu.SetData(premultiplied);
-        texture.HostHandle = new UploadedTexture(gpu, version);
-        texture.DropPixels();
-    }
-
     /// <summary>Straight-alpha RGBA → premultiplied RGBA; <paramref name="result"/> may be <paramref name="straight"/> itself.</summary>
     public static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> result)
     {

@@ -54,7 +54,7 @@ public sealed class Texture
     /// Where the current pixels can be read back from after <see cref="DropPixels"/> (a cache file);
     /// null when they cannot, and then they are never dropped. Cleared by <see cref="SetPixels"/>.
     /// </summary>
-    public Func<byte[]>? PixelSource { get; set; }
+    public IPixelSource? PixelSource { get; set; }
 
     /// <summary>Frees the bytes when they can be read back from <see cref="PixelSource"/>; answers whether it did.</summary>
     public bool DropPixels()
@@ -83,9 +83,8 @@ public sealed class Texture
 
     private byte[] ReadBack()
     {
-        if (PixelSource is not { } source) return new byte[Width * Height * 4];
-        var rgba = source();
-        if (rgba.Length != Width * Height * 4) throw new InvalidOperationException("pixels read back for " + Name + " do not match its size");
+        var rgba = new byte[Width * Height * 4];
+        PixelSource?.ReadInto(rgba);
         return rgba;
     }
 

@@ -42,9 +42,10 @@ public sealed class ArtCache
     }
 
     /// <summary>
-    /// Fills the textures (laid out for sizes only, in the library's order) with their cached
-    /// pictures. Answers false, logging why and changing no texture, when the cache is missing,
-    /// of another key or damaged.
+    /// Gives the textures (laid out for sizes only, in the library's order) their cached pictures:
+    /// every file is proved whole, and each texture reads its pixels from its file when they are
+    /// first wanted (so none is held in memory before it is drawn). Answers false, logging why and
+    /// changing no texture, when the cache is missing, of another key or damaged.
     /// </summary>
     public bool TryFill(IReadOnlyList<Texture> textures)
     {
@@ -55,13 +56,12 @@ public sealed class ArtCache
             Log.Info(problem + ": drawing the art");
             return false;
         }
-        var pixels = new byte[textures.Count][];
         string? damage = null;
         Parallel.For(0, textures.Count, (i, loop) =>
         {
             try
             {
-                pixels[i] = ArtCacheFile.Read(FilePath(i), key, textures[i].Width, textures[i].Height);
+                ArtCacheFile.Check(FilePath(i), key, textures[i].Width, textures[i].Height);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
             {
@@ -74,11 +74,7 @@ public sealed class ArtCache
             Log.Warning($"Art cache damaged, {damage}: drawing the art afresh");
             return false;
         }
-        for (int i = 0; i < textures.Count; i++)
-        {
-            textures[i].SetPixels(pixels[i]);
-            textures[i].PixelSource = ReadBack(FilePath(i), key, textures[i]);
-        }
+        for (int i = 0; i < textures.Count; i++) textures[i].PixelSource = new ArtCacheEntry(FilePath(i), key, textures[i]);
         return true;
     }
 
@@ -107,7 +103,7 @@ public sealed class ArtCache
             File.WriteAllBytes(IndexPath + ".part", index);
             File.Move(IndexPath + ".part", IndexPath, overwrite: true);
             for (int i = 0; i < textures.Count; i++)
-                if (textures[i].PixelsLoaded) textures[i].PixelSource = ReadBack(FilePath(i), key, textures[i]);
+                if (textures[i].PixelsLoaded) textures[i].PixelSource = new ArtCacheEntry(FilePath(i), key, textures[i]);
             Log.Info($"Art cache written: {textures.Count} textures, {bytes / (1024.0 * 1024.0):0.0} MB in {Folder}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -127,8 +123,8 @@ public sealed class ArtCache
         ulong key = Key(new[] { texture });
         try
         {
-            texture.SetPixels(ArtCacheFile.Read(path, key, texture.Width, texture.Height));
-            texture.PixelSource = ReadBack(path, key, texture);
+            ArtCacheFile.Check(path, key, texture.Width, texture.Height);
+            texture.PixelSource = new ArtCacheEntry(path, key, texture);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -147,7 +143,7 @@ public sealed class ArtCache
         {
             Directory.CreateDirectory(Folder);
             ArtCacheFile.Write(path, key, texture);
-            texture.PixelSource = ReadBack(path, key, texture);
+            texture.PixelSource = new ArtCacheEntry(path, key, texture);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -179,19 +175,5 @@ public sealed class ArtCache
         return null;
     }
 
-    /// <summary>Reads one texture's pixels back; a file gone or damaged since gives a transparent picture and a warning.</summary>
-    private static Func<byte[]> ReadBack(string path, ulong key, Texture texture) => () =>
-    {
-        try
-        {
-            return ArtCacheFile.Read(path, key, texture.Width, texture.Height);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            Log.Warning($"Art cache file {Path.GetFileName(path)} ({texture.Name}) {Describe(e)}: its picture reads as transparent");
-            return new byte[texture.Width * texture.Height * 4];
-        }
-    };
-
-    private static string Describe(Exception e) => e is InvalidDataException ? e.Message : "unreadable (" + e.Message + ")";
+    internal static string Describe(Exception e) => e is InvalidDataException ? e.Message : "unreadable (" + e.Message + ")";
 }

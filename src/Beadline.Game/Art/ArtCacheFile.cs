@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Buffers.Binary;
-using System.IO.Compression;
 using System.Runtime.InteropServices;
 using Beadline.Engine.Rendering;
 
@@ -7,67 +7,100 @@ namespace Beadline.Art;
 
 /// <summary>
 /// One texture's pixels in the art cache: a header (mark, art key, size, a checksum of the
-/// pixels, the packed length) and the straight-alpha RGBA bytes packed with zlib. Reading checks
-/// everything and throws <see cref="InvalidDataException"/> naming what is wrong.
+/// pixels) and the straight-alpha RGBA bytes as they are, so that reading one back costs no more
+/// than a copy. <see cref="Check"/> proves a file whole without keeping its pixels; reading checks
+/// it again. Both throw <see cref="InvalidDataException"/> naming what is wrong.
 /// </summary>
 internal static class ArtCacheFile
 {
-    private const uint Mark = 0x31414C42; // "BLA1"
-    private const int HeaderBytes = 4 + 8 + 4 + 4 + 8 + 4;
+    private const uint Mark = 0x33414C42; // "BLA3"
+    private const int HeaderBytes = 4 + 8 + 4 + 4 + 8;
+    private const int ChunkBytes = 1 << 20;
 
     /// <summary>Writes the texture's current pixels to <paramref name="path"/> (through a temporary file, so a reader never sees half of one).</summary>
     public static void Write(string path, ulong key, Texture texture)
     {
         byte[] pixels = texture.Pixels;
-        using var packed = new MemoryStream(pixels.Length / 4 + 64);
-        packed.Write(new byte[HeaderBytes]);
-        using (var zlib = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true)) zlib.Write(pixels);
-        byte[] bytes = packed.GetBuffer();
-        var header = bytes.AsSpan(0, HeaderBytes);
+        var header = new byte[HeaderBytes];
         BinaryPrimitives.WriteUInt32LittleEndian(header, Mark);
-        BinaryPrimitives.WriteUInt64LittleEndian(header[4..], key);
-        BinaryPrimitives.WriteInt32LittleEndian(header[12..], texture.Width);
-        BinaryPrimitives.WriteInt32LittleEndian(header[16..], texture.Height);
-        BinaryPrimitives.WriteUInt64LittleEndian(header[20..], Checksum(pixels));
-        BinaryPrimitives.WriteInt32LittleEndian(header[28..], (int)packed.Length - HeaderBytes);
+        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(4), key);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), texture.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(16), texture.Height);
+        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(20), Checksum(pixels));
         string temporary = path + "." + Environment.CurrentManagedThreadId.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".part";
         using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            file.Write(bytes, 0, (int)packed.Length);
+        {
+            file.Write(header);
+            file.Write(pixels);
+        }
         File.Move(temporary, path, overwrite: true);
     }
 
-    /// <summary>The pixels stored for a texture of that size under that key.</summary>
-    public static byte[] Read(string path, ulong key, int width, int height)
+    /// <summary>Reads the file through and proves it whole (header, size, pixels) without keeping the pixels.</summary>
+    public static void Check(string path, ulong key, int width, int height)
     {
-        byte[] bytes = File.ReadAllBytes(path);
-        if (bytes.Length < HeaderBytes) throw new InvalidDataException("shorter than its header");
-        var header = bytes.AsSpan(0, HeaderBytes);
+        using var handle = File.OpenHandle(path);
+        ulong expected = ReadHeader(handle, key, width, height);
+        long length = (long)width * height * 4;
+        byte[] chunk = ArrayPool<byte>.Shared.Rent(ChunkBytes);
+        try
+        {
+            ulong h = Begin(length);
+            for (long at = 0; at < length; at += ChunkBytes)
+            {
+                int count = (int)Math.Min(ChunkBytes, length - at);
+                ReadFully(handle, chunk.AsSpan(0, count), HeaderBytes + at);
+                h = Continue(h, chunk.AsSpan(0, count));
+            }
+            if (h != expected) throw new InvalidDataException("pixels do not match their checksum");
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
+        }
+    }
+
+    /// <summary>Reads the pixels stored for a texture of that size under that key into <paramref name="pixels"/>.</summary>
+    public static void ReadInto(string path, ulong key, int width, int height, Span<byte> pixels)
+    {
+        if (pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
+        using var handle = File.OpenHandle(path);
+        ulong expected = ReadHeader(handle, key, width, height);
+        ReadFully(handle, pixels, HeaderBytes);
+        if (Checksum(pixels) != expected) throw new InvalidDataException("pixels do not match their checksum");
+    }
+
+    /// <summary>A quick 64-bit checksum of the bytes, eight at a time.</summary>
+    public static ulong Checksum(ReadOnlySpan<byte> data) => Continue(Begin(data.Length), data);
+
+    private static ulong ReadHeader(Microsoft.Win32.SafeHandles.SafeFileHandle handle, ulong key, int width, int height)
+    {
+        if (RandomAccess.GetLength(handle) != HeaderBytes + (long)width * height * 4) throw new InvalidDataException("cut short, too long or of another size");
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        ReadFully(handle, header, 0);
         if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Mark) throw new InvalidDataException("not an art cache file");
         if (BinaryPrimitives.ReadUInt64LittleEndian(header[4..]) != key) throw new InvalidDataException("written for other art");
         if (BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != width || BinaryPrimitives.ReadInt32LittleEndian(header[16..]) != height)
             throw new InvalidDataException("of another size");
-        ulong checksum = BinaryPrimitives.ReadUInt64LittleEndian(header[20..]);
-        if (BinaryPrimitives.ReadInt32LittleEndian(header[28..]) != bytes.Length - HeaderBytes) throw new InvalidDataException("cut short or too long");
-
-        var pixels = new byte[width * height * 4];
-        try
-        {
-            using var zlib = new ZLibStream(new MemoryStream(bytes, HeaderBytes, bytes.Length - HeaderBytes), CompressionMode.Decompress);
-            zlib.ReadExactly(pixels);
-            if (zlib.ReadByte() >= 0) throw new InvalidDataException("holds more pixels than its size");
-        }
-        catch (EndOfStreamException)
-        {
-            throw new InvalidDataException("holds fewer pixels than its size");
-        }
-        if (Checksum(pixels) != checksum) throw new InvalidDataException("pixels do not match their checksum");
-        return pixels;
+        return BinaryPrimitives.ReadUInt64LittleEndian(header[20..]);
     }
 
-    /// <summary>A quick 64-bit checksum of the bytes, eight at a time.</summary>
-    public static ulong Checksum(ReadOnlySpan<byte> data)
+    private static void ReadFully(Microsoft.Win32.SafeHandles.SafeFileHandle handle, Span<byte> into, long offset)
     {
-        ulong h = 0x9E3779B97F4A7C15UL ^ (ulong)data.Length;
+        while (into.Length > 0)
+        {
+            int read = RandomAccess.Read(handle, into, offset);
+            if (read <= 0) throw new InvalidDataException("cut short");
+            into = into[read..];
+            offset += read;
+        }
+    }
+
+    private static ulong Begin(long length) => 0x9E3779B97F4A7C15UL ^ (ulong)length;
+
+    /// <summary>Goes on with a checksum over the next bytes; every part but the last is a multiple of eight bytes long.</summary>
+    private static ulong Continue(ulong h, ReadOnlySpan<byte> data)
+    {
         var words = MemoryMarshal.Cast<byte, ulong>(data);
         foreach (ulong w in words)
         {

@@ -193,18 +193,6 @@ public sealed class ArtLibrary
         }
     }
 
-    /// <summary>Every texture drawn so far, those drawn at start-up and those drawn later (for the host to upload ahead).</summary>
-    public List<Texture> AllTextures()
-    {
-        var all = new List<Texture>(textures);
-        lock (drawnLater)
-        {
-            foreach (var sprite in drawnLater.Values)
-                if (!all.Contains(sprite.Texture)) all.Add(sprite.Texture);
-        }
-        return all;
-    }
-
     private static Sprite CachedOrDrawn(ArtCache cache, Func<Sprite> draw)
     {
         var laidOut = ArtDrawingMode.With(ArtDetail.SizesOnly, draw);
