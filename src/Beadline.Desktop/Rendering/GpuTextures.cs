@@ -10,8 +10,8 @@ namespace Beadline.Desktop.Rendering;
 /// premultiplied too, and it keeps filtered edges free of dark fringes). A texture is uploaded the
 /// first time it is drawn and again whenever its version changes. The copy lives in the engine
 /// texture's host handle only, so it goes when the engine texture does. A texture that can read its
-/// pixels back (from the art cache) is premultiplied in place and then drops its bytes, so no
-/// picture is held twice.
+/// pixels back (from the art cache) is read into a reused buffer and keeps no bytes of its own once
+/// uploaded, so no picture is held twice.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
@@ -41,14 +41,15 @@ internal sealed class GpuTextures : IDisposable
         {
             gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
         }
-        if (texture.PixelSource is not null)
-        {
-            var pixels = texture.Pixels;
-            Premultiply(pixels, pixels);
-            gpu.SetData(pixels);
-            texture.DropPixels();
-        }
-        else gpu.SetData(Premultiply(texture.Pixels));
+        int length = texture.Width * texture.Height * 4;
+        if (scratch.Length < length) scratch = new byte[length];
+        var premultiplied = scratch.AsSpan(0, length);
+        // Pixels that can be read back are read straight into the reused buffer, so none waits in memory twice.
+        if (texture.PixelSource is { } source && !texture.PixelsLoaded) source.ReadInto(premultiplied);
+        else texture.Pixels.AsSpan().CopyTo(premultiplied);
+        Premultiply(premultiplied, premultiplied);
+        gpu.SetData(scratch, 0, length);
+        texture.DropPixels();
         texture.HostHandle = new UploadedTexture(gpu, texture.Version);
         return gpu;
     }
@@ -74,13 +75,6 @@ internal sealed class GpuTextures : IDisposable
                 to[p] = r | (g << 8) | (b << 16) | (a << 24);
             }
         }
-    }
-
-    private byte[] Premultiply(byte[] straight)
-    {
-        if (scratch.Length != straight.Length) scratch = new byte[straight.Length];
-        Premultiply(straight, scratch);
-        return scratch;
     }
 
     public void Dispose()
