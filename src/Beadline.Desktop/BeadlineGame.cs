@@ -50,10 +50,12 @@ public sealed class BeadlineGame : Game
     private bool screenshotTaken;
     private bool quitSent;
     private bool active = true;
+    private readonly StartupPhases startup;
 
-    public BeadlineGame(LaunchOptions options, string dataFolder)
+    public BeadlineGame(LaunchOptions options, string dataFolder, StartupPhases? startup = null)
     {
         this.options = options;
+        this.startup = startup ?? new StartupPhases("runtime");
         this.dataFolder = dataFolder;
         screenshotFrame = options.ScreenshotFile != null ? CommandLine.SecondsToFrames(options.ScreenshotAfter ?? 0) : -1;
         quitFrame = options.QuitAfter is { } q ? CommandLine.SecondsToFrames(q) : -1;
@@ -97,14 +99,13 @@ public sealed class BeadlineGame : Game
 
     protected override void LoadContent()
     {
+        startup.Mark("window");
         var backend = MonoGameAudioBackend.Create();
         audio = backend as MonoGameAudioBackend;
         AudioOutput.Use(backend);
         // With a device, the sounds are synthesised on a worker while the art is drawn for the first scene.
         SoundManager.Preload();
         renderer = new FrameRenderer(GraphicsDevice, Application.dataPath);
-        // The window draws the pictures; headless runs build the art for sizes only.
-        ArtLibrary.Detail = ArtDetail.Pictures;
         GameScenes.Register();
         EngineLoop.AddSystem(new PanelKeys());
         // The bridge is made before the first scene, so a start straight into a level has it too.
@@ -114,6 +115,7 @@ public sealed class BeadlineGame : Game
         bool straightIntoLevel = options.Level != null && SceneManager.HasBuilder(GameScenes.Game);
         if (straightIntoLevel) GameScenes.EnterLevel();
         else SceneManager.LoadScene(GameScenes.Start);
+        startup.Mark("services");
     }
 
     protected override void Update(GameTime gameTime)
@@ -131,6 +133,7 @@ public sealed class BeadlineGame : Game
         EngineLoop.Tick(Time.FrameSeconds);
         frames++;
         frameStats.EndUpdate();
+        startup.Mark(frames == 1 ? "first scene" : "update");
         // Scene switches are where long frames come from: name them in the log with their scene.
         if (frameStats.LastUpdateMs > SlowSwitchMs)
             Log.Info($"Long update: {frameStats.LastUpdateMs:0} ms in scene {SceneManager.GetActiveScene().name}");
@@ -147,6 +150,12 @@ public sealed class BeadlineGame : Game
         frameStats.BeginDraw();
         renderer?.Draw();
         frameStats.EndDraw();
+        if (!startup.Done)
+        {
+            startup.Mark("first frame");
+            Log.Info(startup.Summary(ArtNote()));
+        }
+
         if (screenshotRequested)
         {
             screenshotRequested = false;
@@ -200,6 +209,7 @@ public sealed class BeadlineGame : Game
         if (quitSent) return;
         quitSent = true;
         if (frameStats.Summary() is { } summary) Log.Info(summary);
+        Log.Info(MemoryLine());
         EngineLoop.SendApplicationQuit();
         PrefStore.Save();
     }
@@ -225,6 +235,19 @@ public sealed class BeadlineGame : Game
             ExitCode = ExitCodes.Failed;
         }
     }
+
+    /// <summary>The process's memory at its highest and now, and the managed heap's share.</summary>
+    private static string MemoryLine()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        const double mb = 1024.0 * 1024.0;
+        return $"Memory: peak {self.PeakWorkingSet64 / mb:0} MB, now {self.WorkingSet64 / mb:0} MB, managed heap {GC.GetTotalMemory(false) / mb:0} MB";
+    }
+
+    /// <summary>How the art was had: it is built on a worker alongside the window and the first scene waits for it.</summary>
+    private static string? ArtNote() => ArtLibrary.Current is { } art
+        ? $"art {(art.FromCache ? "read from the cache" : "drawn")} in {art.BuildMilliseconds:0} ms alongside"
+        : null;
 
     private static void OnTextInput(object? sender, TextInputEventArgs e) => InputForwarder.OnTextInput(e.Character);
 }

@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Reflection;
+using Beadline.Art;
 using Beadline.Audio;
 using Beadline.Core;
 using Beadline.Desktop.Diagnostics;
 using Beadline.Engine.Audio;
 using Beadline.Engine.Services;
 using Beadline.Engine.Storage;
+using Beadline.Play;
 
 namespace Beadline.Desktop;
 
@@ -16,7 +18,10 @@ namespace Beadline.Desktop;
 /// </summary>
 public static class DesktopHost
 {
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options) => Run(options, new StartupPhases("runtime"));
+
+    /// <summary>Runs the game, timing its start-up in <paramref name="startup"/>.</summary>
+    public static int Run(LaunchOptions options, StartupPhases startup)
     {
         string folder = DataFolder.Choose(options.DataDir);
         if (File.Exists(folder))
@@ -44,6 +49,10 @@ public static class DesktopHost
         }
         using (instanceLock)
         {
+            // The methods this start compiles are recorded in the data folder; the next start
+            // compiles them ahead on other cores while the window opens.
+            System.Runtime.ProfileOptimization.SetProfileRoot(folder);
+            System.Runtime.ProfileOptimization.StartProfile(JitProfileFile);
             using var fileLog = FileLogSink.Open(folder, () => DateTime.Now);
             var console = new ConsoleLogSink();
             Log.AddSink(fileLog);
@@ -64,7 +73,8 @@ public static class DesktopHost
                     Console.Error.WriteLine($"Beadline did not start. {e.Message} Make the file readable (or move it away) and start again; it was left untouched.");
                     return ExitCodes.Failed;
                 }
-                using var game = new BeadlineGame(options, folder);
+                startup.Mark("host");
+                using var game = new BeadlineGame(options, folder, startup);
                 game.Run();
                 Log.Info("Beadline stopped");
                 return game.ExitCode;
@@ -84,6 +94,12 @@ public static class DesktopHost
             }
         }
     }
+
+    /// <summary>The data folder's record of the methods compiled while starting.</summary>
+    public const string JitProfileFile = "startup.jitprofile";
+
+    /// <summary>The data folder's folder of drawn art.</summary>
+    public const string ArtCacheFolder = "art-cache";
 
     /// <summary>The version the program was built as (the informational version without a source revision).</summary>
     public static string Version()
@@ -107,6 +123,12 @@ public static class DesktopHost
         int seed = options.Seed ?? SeedFromClock();
         Rand.Seed(seed);
         PrefStore.Use(new FilePrefBackend(folder));
+        // The window draws the pictures (headless runs build the art for sizes only); they are
+        // read from the data folder's cache, or drawn, on a worker while the window opens.
+        ArtLibrary.Detail = ArtDetail.Pictures;
+        ArtLibrary.Cache = new ArtCache(Path.Combine(folder, ArtCacheFolder));
+        ArtLibrary.Prepare();
+        _ = PlayArt.Prepare();
 
         LaunchSettings.Reset();
         LaunchSettings.Level = options.Level;

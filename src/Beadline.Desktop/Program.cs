@@ -1,3 +1,5 @@
+using Beadline.Desktop.Diagnostics;
+
 namespace Beadline.Desktop;
 
 /// <summary>Entry point: read the command line, then hand over to the desktop host.</summary>
@@ -5,6 +7,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var startup = new StartupPhases("runtime");
         LaunchOptions options;
         try
         {
@@ -21,6 +24,6 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return ExitCodes.Ok;
         }
-        return DesktopHost.Run(options);
+        return DesktopHost.Run(options, startup);
     }
 }

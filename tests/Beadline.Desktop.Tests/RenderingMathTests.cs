@@ -13,7 +13,11 @@ public class RenderingMathTests
         byte[] straight = [255, 128, 0, 128, 200, 100, 50, 0, 10, 20, 30, 255];
         var result = new byte[straight.Length];
         GpuTextures.Premultiply(straight, result);
-        Assert.Equal(new byte[] { 128, 64, 0, 128, 0, 0, 0, 0, 10, 20, 30, 255 }, result);
+        byte[] expected = [128, 64, 0, 128, 0, 0, 0, 0, 10, 20, 30, 255];
+        Assert.Equal(expected, result);
+        // In place, as a texture that can read its pixels back is uploaded.
+        GpuTextures.Premultiply(straight, straight);
+        Assert.Equal(expected, straight);
     }
 
     [Fact]

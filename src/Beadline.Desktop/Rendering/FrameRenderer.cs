@@ -45,16 +45,25 @@ internal sealed class FrameRenderer : IDisposable
         int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
         device.Viewport = new Viewport(0, 0, w, h);
         var camera = Camera.main;
+        WorldRenderer.Collect(world);
+        UIRenderer.Collect(ui);
+        // Pictures new to the GPU go up before anything of this frame is drawn: an upload in the
+        // middle of a frame makes the driver finish the drawing queued so far first.
+        UploadNew(world);
+        UploadNew(ui);
         device.Clear(camera != null ? Opaque(camera.backgroundColor) : DefaultBackground);
         batch.Begin(w, h);
 
-        WorldRenderer.Collect(world);
         var worldToScreen = camera?.WorldToScreenMatrix(w, h) ?? Camera.DefaultWorldToScreenMatrix(w, h);
         lists.Draw(world, worldToScreen, w, h);
-
-        UIRenderer.Collect(ui);
         lists.Draw(ui, Matrix4x4.Identity, w, h);
         LastDrawCalls = batch.DrawCalls;
+    }
+
+    private void UploadNew(DrawList list)
+    {
+        foreach (ref readonly var item in list.Items)
+            if (item.Texture is { } texture) textures.Get(texture);
     }
 
     private static XnaColor Opaque(Engine.Rendering.Color c) => new(Math.Clamp(c.r, 0f, 1f), Math.Clamp(c.g, 0f, 1f), Math.Clamp(c.b, 0f, 1f), 1f);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using EngineTexture = Beadline.Engine.Rendering.Texture;
 
@@ -8,7 +9,9 @@ namespace Beadline.Desktop.Rendering;
 /// premultiplied on upload because every draw here blends premultiplied (the fonts' atlases are
 /// premultiplied too, and it keeps filtered edges free of dark fringes). A texture is uploaded the
 /// first time it is drawn and again whenever its version changes. The copy lives in the engine
-/// texture's host handle only, so it goes when the engine texture does.
+/// texture's host handle only, so it goes when the engine texture does. A texture that can read its
+/// pixels back (from the art cache) is read into a reused buffer and keeps no bytes of its own once
+/// uploaded, so no picture is held twice.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
@@ -27,35 +30,51 @@ internal sealed class GpuTextures : IDisposable
 
     public Texture2D Get(EngineTexture texture)
     {
-        if (texture.HostHandle is UploadedTexture up && up.Version == texture.Version && !up.Gpu.IsDisposed) return up.Gpu;
+        if (texture.HostHandle is UploadedTexture up && up.Version == texture.Version && !up.Gpu.IsDisposed)
+        {
+            // Pixels read again since the upload (for a grey copy), or given a source after it.
+            if (texture.PixelsLoaded) texture.DropPixels();
+            return up.Gpu;
+        }
         var gpu = (texture.HostHandle as UploadedTexture)?.Gpu;
         if (gpu == null || gpu.IsDisposed)
         {
             gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
         }
-        gpu.SetData(Premultiply(texture.Pixels));
+        int length = texture.Width * texture.Height * 4;
+        if (scratch.Length < length) scratch = new byte[length];
+        var premultiplied = scratch.AsSpan(0, length);
+        // Pixels that can be read back are read straight into the reused buffer, so none waits in memory twice.
+        if (texture.PixelSource is { } source && !texture.PixelsLoaded) source.ReadInto(premultiplied);
+        else texture.Pixels.AsSpan().CopyTo(premultiplied);
+        Premultiply(premultiplied, premultiplied);
+        gpu.SetData(scratch, 0, length);
+        texture.DropPixels();
         texture.HostHandle = new UploadedTexture(gpu, texture.Version);
         return gpu;
     }
 
-    /// <summary>Straight-alpha RGBA → premultiplied RGBA (into a reused buffer).</summary>
+    /// <summary>Straight-alpha RGBA → premultiplied RGBA; <paramref name="result"/> may be <paramref name="straight"/> itself.</summary>
     public static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> result)
     {
-        for (int i = 0; i + 3 < straight.Length; i += 4)
+        // A pixel at a time as one little-endian word: red in the low byte, alpha in the high one.
+        var from = MemoryMarshal.Cast<byte, uint>(straight);
+        var to = MemoryMarshal.Cast<byte, uint>(result);
+        for (int p = 0; p < from.Length; p++)
         {
-            int a = straight[i + 3];
-            result[i] = (byte)((straight[i] * a + 127) / 255);
-            result[i + 1] = (byte)((straight[i + 1] * a + 127) / 255);
-            result[i + 2] = (byte)((straight[i + 2] * a + 127) / 255);
-            result[i + 3] = (byte)a;
+            uint v = from[p];
+            uint a = v >> 24;
+            // Most pixels of the art are either solid or empty.
+            if (a == 255) to[p] = v;
+            else if (a == 0) to[p] = 0;
+            else
+            {
+                uint r = ((v & 0xFF) * a + 127) / 255;
+                uint g = (((v >> 8) & 0xFF) * a + 127) / 255;
+                uint b = (((v >> 16) & 0xFF) * a + 127) / 255;
+                to[p] = r | (g << 8) | (b << 16) | (a << 24);
+            }
         }
-    }
-
-    private byte[] Premultiply(byte[] straight)
-    {
-        if (scratch.Length != straight.Length) scratch = new byte[straight.Length];
-        Premultiply(straight, scratch);
-        return scratch;
     }
 
     public void Dispose()

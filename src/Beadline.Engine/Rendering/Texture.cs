@@ -4,7 +4,9 @@ namespace Beadline.Engine.Rendering;
 /// A picture held as straight-alpha RGBA bytes, row by row from the top. The desktop host uploads
 /// it to the GPU on first draw (and again when <see cref="Version"/> changes); headless runs only
 /// keep the bytes. A texture made with <see cref="Blank"/> has a size and no drawn picture (for
-/// runs that only lay things out); its pixels read as transparent black.
+/// runs that only lay things out); its pixels read as transparent black. A texture with a
+/// <see cref="PixelSource"/> may have its bytes dropped once the host holds its own copy; they are
+/// read back from the source when asked for again.
 /// </summary>
 public sealed class Texture
 {
@@ -40,10 +42,27 @@ public sealed class Texture
     public int Height { get; }
 
     /// <summary>RGBA bytes, straight alpha, top row first.</summary>
-    public byte[] Pixels => pixels ?? LazyInitializer.EnsureInitialized(ref pixels, () => new byte[Width * Height * 4]);
+    public byte[] Pixels => pixels ?? LazyInitializer.EnsureInitialized(ref pixels, ReadBack);
 
-    /// <summary>False for a <see cref="Blank"/> texture whose pixels were never set or read.</summary>
-    public bool HasPixels => pixels is not null;
+    /// <summary>False for a <see cref="Blank"/> texture whose pixels were never set or read (nor can be read back).</summary>
+    public bool HasPixels => pixels is not null || PixelSource is not null;
+
+    /// <summary>Whether the bytes are in memory now (false after <see cref="DropPixels"/> until they are read again).</summary>
+    public bool PixelsLoaded => pixels is not null;
+
+    /// <summary>
+    /// Where the current pixels can be read back from after <see cref="DropPixels"/> (a cache file);
+    /// null when they cannot, and then they are never dropped. Cleared by <see cref="SetPixels"/>.
+    /// </summary>
+    public IPixelSource? PixelSource { get; set; }
+
+    /// <summary>Frees the bytes when they can be read back from <see cref="PixelSource"/>; answers whether it did.</summary>
+    public bool DropPixels()
+    {
+        if (PixelSource is null || pixels is null) return false;
+        pixels = null;
+        return true;
+    }
 
     /// <summary>Bumped whenever the pixels change so the host re-uploads them.</summary>
     public int Version { get; private set; }
@@ -58,7 +77,15 @@ public sealed class Texture
     {
         if (rgba.Length != Width * Height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(rgba));
         pixels = rgba;
+        PixelSource = null;
         Version++;
+    }
+
+    private byte[] ReadBack()
+    {
+        var rgba = new byte[Width * Height * 4];
+        PixelSource?.ReadInto(rgba);
+        return rgba;
     }
 
     /// <summary>Reads one pixel (x from the left, y from the top).</summary>

@@ -23,6 +23,7 @@ public sealed class ArtLibrary
     private readonly List<Texture> textures = new();
     private readonly Dictionary<string, Sprite> drawnLater = new(StringComparer.Ordinal);
     private readonly MarbleSet[] marbles;
+    private ArtCache? cache;
 
     private ArtLibrary(MarbleSet[] marbles) => this.marbles = marbles;
 
@@ -35,8 +36,40 @@ public sealed class ArtLibrary
     /// </summary>
     public static ArtDetail Detail { get; set; } = ArtDetail.SizesOnly;
 
-    /// <summary>The current library, building it first if there is none yet or it lacks the pictures <see cref="Detail"/> asks for.</summary>
-    public static ArtLibrary Shared => Current is { } current && current.Serves(Detail) ? current : Build();
+    /// <summary>
+    /// Where the window keeps the drawn art between runs (in its data folder); null (headless runs,
+    /// tests) draws every time. See <see cref="ArtCache"/>.
+    /// </summary>
+    public static ArtCache? Cache { get; set; }
+
+    private static Task<ArtLibrary>? preparing;
+
+    /// <summary>
+    /// The current library, building it first if there is none yet or it lacks the pictures
+    /// <see cref="Detail"/> asks for; a build begun by <see cref="Prepare"/> is waited for.
+    /// </summary>
+    public static ArtLibrary Shared
+    {
+        get
+        {
+            if (Interlocked.Exchange(ref preparing, null) is { } pending) pending.GetAwaiter().GetResult();
+            return Current is { } current && current.Serves(Detail) ? current : Build();
+        }
+    }
+
+    /// <summary>Begins building the library at <see cref="Detail"/> on a worker, while the host sets up its window; <see cref="Shared"/> waits for it.</summary>
+    public static void Prepare()
+    {
+        var detail = Detail;
+        var cache = Cache;
+        preparing = Task.Run(() => Build(detail, cache));
+    }
+
+    /// <summary>The background write of the drawn art into the <see cref="Cache"/> after a build that could not use it, or null.</summary>
+    public Task? CacheWrite { get; private set; }
+
+    /// <summary>Whether this library's pictures were read from the <see cref="Cache"/> instead of drawn.</summary>
+    public bool FromCache { get; private set; }
 
     /// <summary>Whether this library's textures hold drawn pictures or only sizes.</summary>
     public ArtDetail BuiltDetail { get; private set; }
@@ -49,19 +82,49 @@ public sealed class ArtLibrary
     /// <summary>Every distinct texture, for upload or export.</summary>
     public IReadOnlyList<Texture> Textures => textures;
 
-    /// <summary>Builds the library at the host's <see cref="Detail"/>.</summary>
-    public static ArtLibrary Build() => Build(Detail);
+    /// <summary>Builds the library at the host's <see cref="Detail"/>, through the host's <see cref="Cache"/>.</summary>
+    public static ArtLibrary Build() => Build(Detail, Cache);
+
+    /// <summary>Builds the library at that detail without a cache.</summary>
+    public static ArtLibrary Build(ArtDetail detail) => Build(detail, null);
 
     /// <summary>
     /// Draws every picture (independent pieces in parallel), or with <see cref="ArtDetail.SizesOnly"/>
     /// lays out the same sprites over blank textures of the same sizes; logs the time taken and
-    /// makes the result <see cref="Current"/>.
+    /// makes the result <see cref="Current"/>. Pictures come from the <see cref="Cache"/> when it
+    /// holds this art; when not, they are drawn and written to it in the background.
     /// </summary>
-    public static ArtLibrary Build(ArtDetail detail) => ArtDrawingMode.With(detail, () => BuildAll(detail));
+    public static ArtLibrary Build(ArtDetail detail, ArtCache? cache)
+    {
+        DateTime start = Clock.Now;
+        if (detail != ArtDetail.Pictures) cache = null;
+        ArtLibrary library;
+        if (cache is not null && FromCacheOrNull(cache) is { } cached) library = cached;
+        else
+        {
+            library = ArtDrawingMode.With(detail, () => BuildAll(detail));
+            if (cache is not null) library.CacheWrite = Task.Run(() => cache.Write(library.textures));
+        }
+        library.cache = cache;
+        library.BuildMilliseconds = (Clock.Now - start).TotalMilliseconds;
+        string what = library.FromCache ? " from the cache" : detail == ArtDetail.Pictures ? "" : " (sizes only)";
+        Log.Info($"Art built{what}: {library.sprites.Count} sprites in {library.textures.Count} textures, {library.BuildMilliseconds:0} ms");
+        Current = library;
+        return library;
+    }
+
+    /// <summary>The library laid out for sizes and filled with the cached pictures, or null when the cache cannot serve.</summary>
+    private static ArtLibrary? FromCacheOrNull(ArtCache cache)
+    {
+        var library = ArtDrawingMode.With(ArtDetail.SizesOnly, () => BuildAll(ArtDetail.SizesOnly));
+        if (!cache.TryFill(library.textures)) return null;
+        library.BuiltDetail = ArtDetail.Pictures;
+        library.FromCache = true;
+        return library;
+    }
 
     private static ArtLibrary BuildAll(ArtDetail detail)
     {
-        DateTime start = Clock.Now;
         var sets = new MarbleSet[Palette.BallColorCount];
         var loose = new List<Sprite>[6];
         var ballArt = Task.Run(BallArt.BuildAll);
@@ -95,11 +158,6 @@ public sealed class ArtLibrary
         foreach (var sprite in creatureArt.Result) library.Add(sprite);
         foreach (var sprite in tutorialArt.Result) library.Add(sprite);
         foreach (var sprite in metaArt.Result) library.Add(sprite);
-
-        library.BuildMilliseconds = (Clock.Now - start).TotalMilliseconds;
-        string what = detail == ArtDetail.Pictures ? "" : " (sizes only)";
-        Log.Info($"Art built{what}: {library.sprites.Count} sprites in {library.textures.Count} textures, {library.BuildMilliseconds:0} ms");
-        Current = library;
         return library;
     }
 
@@ -128,11 +186,20 @@ public sealed class ArtLibrary
         {
             if (drawnLater.TryGetValue(name, out var sprite)) return sprite;
         }
-        var drawn = ArtDrawingMode.With(BuiltDetail, draw);
+        var drawn = BuiltDetail == ArtDetail.Pictures && cache is not null ? CachedOrDrawn(cache, draw) : ArtDrawingMode.With(BuiltDetail, draw);
         lock (drawnLater)
         {
             return drawnLater.TryAdd(name, drawn) ? drawn : drawnLater[name];
         }
+    }
+
+    private static Sprite CachedOrDrawn(ArtCache cache, Func<Sprite> draw)
+    {
+        var laidOut = ArtDrawingMode.With(ArtDetail.SizesOnly, draw);
+        if (cache.TryFillOne(laidOut.Texture)) return laidOut;
+        var drawn = ArtDrawingMode.With(ArtDetail.Pictures, draw);
+        cache.WriteOne(drawn.Texture);
+        return drawn;
     }
 
     /// <summary>All pictures of one ball colour (BallColor value 0..6).</summary>

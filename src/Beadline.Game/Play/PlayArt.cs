@@ -31,6 +31,15 @@ public static class PlayArt
     private static readonly Lazy<Sprite> spark = new(() => AtHostDetail(() => Glow("play/spark", 48, SKColors.White)));
     private static readonly Lazy<Sprite> bossStand = new(() => AtHostDetail(BossStand));
 
+    /// <summary>Draws every picture here on a worker, ahead of the first level, so entering it does not wait for them.</summary>
+    public static Task Prepare() => Task.Run(() =>
+    {
+        _ = banners.Value;
+        _ = starLight.Value;
+        _ = spark.Value;
+        _ = bossStand.Value;
+    });
+
     /// <summary>The banner plate of power-up kind <paramref name="kind"/> (0 slow, 1 stop, 2 back).</summary>
     public static Sprite BannerPlate(int kind) => banners.Value[Math.Clamp(kind, 0, bannerColours.Length - 1)];
 
