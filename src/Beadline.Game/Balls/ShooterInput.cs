@@ -5,6 +5,7 @@ using Beadline.Engine.Physics;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;
+using Beadline.Play;
 
 namespace Beadline.Balls;
 
@@ -50,11 +51,11 @@ internal sealed class ShooterInput(PlayerControl shooter)
         }
     }
 
-    // Space or the right button swap, but never through a panel (pause, continue, lose, win)
+    // Space or the right button swap, but never through a panel (pause, continue, lose, win) or the pause menu,
     // and never by a right click on the interface: those keys are meant for what is on top.
     private static bool SwapPressed(bool overUI)
     {
-        if (PanelHost.IsPanelShown) return false;
+        if (PanelHost.IsPanelShown || PlayControls.get_instance() is { MenuOpen: true }) return false;
         return Input.GetKeyDown(KeyCode.Space) || (Input.GetMouseButtonDown(1) && !overUI);
     }
 

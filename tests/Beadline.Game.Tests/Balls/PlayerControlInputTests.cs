@@ -101,9 +101,15 @@ public class PlayerControlInputTests
         var host = new GameObject("UIManager").AddComponent<Beadline.UI.UIManager>();
         host.showPanelNum = 1;
         SwapKeys(f, () => Assert.Same(first, f.Shooter.ball0));
+        host.showPanelNum = 0;
+
+        // Nor through the HUD's pause menu.
+        var hud = new GameObject("GameUI").AddComponent<Beadline.UI.GameUI>();
+        hud.bottomButtons = new GameObject("BottomButtons");
+        SwapKeys(f, () => Assert.Same(first, f.Shooter.ball0));
+        hud.bottomButtons.SetActive(false);
 
         // A right click on the interface (the HUD's buttons) is not a swap either; Space still is.
-        host.showPanelNum = 0;
         TopPanel();
         Input.SetPointer(PlayerControlFixture.Screen(new Vector3(-5f, 5f, 0f)));
         f.Step();
