@@ -25,6 +25,9 @@ public sealed class GamePausePanel : PanelBase
     public Button? btnResume;
     public Button? btnQuit;
 
+    /// <summary>Opens the settings window over the panel.</summary>
+    public Button? btnSetting;
+
     public override Button? confirmButton => btnResume;
 
     private bool warned;
@@ -33,6 +36,7 @@ public sealed class GamePausePanel : PanelBase
     {
         btnResume?.onClick.AddListener(Close);
         btnQuit?.onClick.AddListener(OnClickQuit);
+        btnSetting?.onClick.AddListener(() => UIManager.get_instance()?.ShowPanel(PanelType.Setting));
         scarabIcon?.gameObject.SetActive(false);
     }
 
