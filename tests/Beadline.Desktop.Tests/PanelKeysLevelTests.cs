@@ -77,6 +77,21 @@ public class PanelKeysLevelTests
         Assert.Equal("False True False", log.ToString());
     }
 
+    // The pause menu is the HUD's own, not a panel: Enter works its play button as Esc does.
+    [Fact]
+    public void EnterResumesFromThePauseMenu()
+    {
+        StartLevel();
+        var keys = new PanelKeys();
+        var hud = GameUI.get_instance()!;
+        Assert.True(EngineLoop.RunUntil(() => !hud.mask!.gameObject.activeInHierarchy, 60 * 10), "the goal dialog never went");
+        Press(keys);
+        Assert.True(hud.PauseMenuOpen);
+        Press(keys, KeyCode.Return);
+        Assert.False(hud.PauseMenuOpen);
+        Assert.True(GameManager.get_instance()!.running);
+    }
+
     // The pause panel over the pause menu: Esc closes only the panel on top (its close button),
     // Enter works its way on (resume); a panel whose window is closing takes no second key.
     [Fact]

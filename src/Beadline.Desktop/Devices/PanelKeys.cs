@@ -13,7 +13,7 @@ namespace Beadline.Desktop.Devices;
 /// The keyboard's way through the interface. Esc works the top panel's back button (its close
 /// button, or its way on where it has none to show, such as the win panel's Next) and, with no
 /// panel up, the level's pause button, or on the map and the start screen the settings (with quit). Enter works the top panel's way on (Next, Replay, Resume,
-/// Claim); panels that would spend something on it have none; with no panel up, a tutorial
+/// Claim); panels that would spend something on it have none; with no panel up, the pause menu's play or a tutorial
 /// window's Play or OK. A key acts exactly where a click
 /// would: only on a button that is shown and interactable with no other interface over it, so a
 /// panel under another never takes it; while a sponsor or rating card shows, only the card does. It runs in the input phase, where clicks are handled too.
@@ -34,6 +34,8 @@ internal sealed class PanelKeys : IFrameSystem
         }
         if (confirm && TutorialManager.get_instance() is TutorialGuide tutorial
             && (Press(tutorial.playButton?.GetComponent<Button>()) || Press(tutorial.okButton?.GetComponent<Button>()))) return;
+        if (confirm && GameUI.get_instance() is { PauseMenuOpen: true } paused
+            && Press(paused.bottomButtons?.transform.Find(GameUI.BtnResumeName)?.gameObject.GetComponent<Button>())) return;
         if (!back) return;
         if (GameUI.get_instance() is { } hud) Press(hud.transform.Find(GameUI.BtnPauseName)?.gameObject.GetComponent<Button>());
         // On the bare map or start screen, Esc opens the settings, whose quit button ends the game.

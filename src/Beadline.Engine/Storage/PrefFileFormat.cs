@@ -57,7 +57,7 @@ internal static class PrefFileFormat
     /// truncated file) fails with a reason. Inside a readable file, each value of the wrong kind
     /// or out of its type's range (<c>"Life":"abc"</c>, an int of <c>1e20</c>) and each table that
     /// is not an object is left out, with one line for it in <paramref name="skipped"/>, so one bad
-    /// value costs only itself. A UTF-8 byte-order mark in front is accepted.
+    /// value costs only itself; so is each top-level entry that is none of the three tables. A UTF-8 byte-order mark in front is accepted.
     /// </summary>
     public static bool TryRead(
         byte[] bytes,
@@ -82,7 +82,10 @@ internal static class PrefFileFormat
             {
                 if (table.NameEquals(Ints) || table.NameEquals(Floats) || table.NameEquals(Strings))
                     ReadTable(table, ints, floats, strings, skipped);
-                // Unknown tables are ignored.
+                // Anything else is of a shape this store does not know (a flat older file, say): it
+                // is reported like a bad value, so the file is kept and the player told, never
+                // dropped in silence by the next save.
+                else skipped.Add($"{TopLevelName(table)} is not one of the tables \"{Ints}\", \"{Floats}\", \"{Strings}\"");
             }
             error = string.Empty;
             return true;
@@ -129,6 +132,21 @@ internal static class PrefFileFormat
             };
             if (!ok) skipped.Add($"\"{name}\".\"{key}\" has a value of the wrong kind or size ({Shorten(entry.Value)})");
         }
+    }
+
+    /// <summary>A top-level entry's name for a log line, cut short (its key may not even be UTF-8 text).</summary>
+    private static string TopLevelName(JsonProperty entry)
+    {
+        string name;
+        try
+        {
+            name = entry.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return "a top-level key that is not valid UTF-8 text";
+        }
+        return "\"" + (name.Length <= 40 ? name : name[..40] + "…") + "\"";
     }
 
     /// <summary>The raw value as it stood in the file, cut short for a log line.</summary>

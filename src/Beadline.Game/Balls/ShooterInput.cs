@@ -5,13 +5,14 @@ using Beadline.Engine.Physics;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;
+using Beadline.Play;
 
 namespace Beadline.Balls;
 
 /// <summary>
 /// The shooter's pointer, read once a frame: a press on the shooter swaps, a press on another gun
 /// marker moves the shooter there, any other press aims while held and fires on release. Space
-/// and the right button swap. Between presses the shooter faces the pointer as it moves over the
+/// and the right button swap unless a panel is up. Between presses the shooter faces the pointer as it moves over the
 /// playfield (a desktop player sees where the next shot goes before clicking); the interface
 /// neither turns it nor takes a shot: a press there never aims and a release there never fires.
 /// </summary>
@@ -30,7 +31,7 @@ internal sealed class ShooterInput(PlayerControl shooter)
         shooter.AnimateHeldBalls();
         if (PlayerControl.PetTweening()) return;
 
-        if (Input.GetKeyDown(KeyCode.Space) || Input.GetMouseButtonDown(1)) shooter.SwitchBall();
+        if (SwapPressed(overUI)) shooter.SwitchBall();
 
         if (Input.GetMouseButtonDown(0))
         {
@@ -48,6 +49,14 @@ internal sealed class ShooterInput(PlayerControl shooter)
             if (overUI) shooter.mouseDown = false;
             else Release(pointer);
         }
+    }
+
+    // Space or the right button swap, but never through a panel (pause, continue, lose, win) or the pause menu,
+    // and never by a right click on the interface: those keys are meant for what is on top.
+    private static bool SwapPressed(bool overUI)
+    {
+        if (PanelHost.IsPanelShown || PlayControls.get_instance() is { MenuOpen: true }) return false;
+        return Input.GetKeyDown(KeyCode.Space) || (Input.GetMouseButtonDown(1) && !overUI);
     }
 
     /// <summary>Turns the ready shooter towards a pointer hovering over the playfield (not in line mode, which shoots straight).</summary>

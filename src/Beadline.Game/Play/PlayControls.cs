@@ -17,6 +17,9 @@ public abstract class PlayControls : SingletonMonoBehavior<PlayControls>
     /// <summary>Shows that a timed level ran out of time.</summary>
     public abstract void ShowTimeUp();
 
+    /// <summary>The player has paused the play with the HUD's pause menu, which is not a panel.</summary>
+    public virtual bool MenuOpen => false;
+
     /// <summary>The HUD itself: the parent of what flies over it (the dragonfly).</summary>
     public abstract Transform HudRoot { get; }
 

@@ -65,7 +65,7 @@ public static partial class GameHudBuilder
     {
         var rt = UiKit.Node("BottomButtons", hud, new Vector2(520f, 200f), PausePlateAt + new Vector2(0f, -20f));
         var home = HudKit.RoundButton("BtnHome", rt, "orange", HudIconArt.Home, 160f, new Vector2(-120f, 0f));
-        var resume = HudKit.RoundButton("BtnResume", rt, "green", HudIconArt.Play, 190f, new Vector2(120f, 0f));
+        var resume = HudKit.RoundButton(GameUI.BtnResumeName, rt, "green", HudIconArt.Play, 190f, new Vector2(120f, 0f));
         rt.gameObject.SetActive(false);
         return (rt.gameObject, resume, home);
     }

@@ -28,6 +28,9 @@ public sealed class GamePausePanel : PanelBase
     /// <summary>The note over quitting: the level is lost, or, with the warning, the scarab streak too.</summary>
     public Text? txtQuit;
 
+    /// <summary>Opens the settings window over the panel.</summary>
+    public Button? btnSetting;
+
     public override Button? confirmButton => btnResume;
 
     private bool warned;
@@ -36,6 +39,7 @@ public sealed class GamePausePanel : PanelBase
     {
         btnResume?.onClick.AddListener(Close);
         btnQuit?.onClick.AddListener(OnClickQuit);
+        btnSetting?.onClick.AddListener(() => UIManager.get_instance()?.ShowPanel(PanelType.Setting));
         scarabIcon?.gameObject.SetActive(false);
     }
 

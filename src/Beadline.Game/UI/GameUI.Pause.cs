@@ -10,6 +10,8 @@ public sealed partial class GameUI
     /// <summary>True while the pause menu is open.</summary>
     public bool PauseMenuOpen => bottomButtons is { activeSelf: true };
 
+    public override bool MenuOpen => PauseMenuOpen;
+
     /// <summary>
     /// The pause button: opens the pause menu over a paused game, or closes it again. Ignored while
     /// a tutorial guides, before the chains have rolled in, and once the level is being lost.

@@ -24,7 +24,7 @@ namespace Beadline.UI;
 /// </summary>
 public sealed partial class GameUI : PlayControls
 {
-    public const string BoostersName = "Boosters", GameScoreName = "GameScore", TargetName = "Target", BtnPauseName = "BtnPause";
+    public const string BoostersName = "Boosters", GameScoreName = "GameScore", TargetName = "Target", BtnPauseName = "BtnPause", BtnResumeName = "BtnResume";
     public const string GuideTargetPositionName = "GuideTargetPosition";
 
     /// <summary>The play controls, in the order they are hidden.</summary>

@@ -68,6 +68,39 @@ public sealed class DamagedValueTests : IDisposable
         Assert.False(again.TryTakeIssue(out _));
     }
 
+    // A file of another shape (keys at the top level, as a flat older file has them) is not
+    // taken for an empty profile in silence: the player hears of it and a copy of it is kept.
+    [Theory]
+    [InlineData("\"CurrentLevel\":37,\"Coin\":500")]
+    [InlineData("\"version\":2")]
+    public void An_entry_outside_the_three_tables_is_reported_and_the_file_kept(string extra)
+    {
+        string text = "{" + extra + "," + Good + "}";
+        File.WriteAllText(Prefs, text);
+
+        var b = new FilePrefBackend(dir.Path);
+
+        AssertGoodValuesKept(b);
+        string error = Assert.Single(log.Errors);
+        Assert.Contains(extra[..extra.IndexOf(':', StringComparison.Ordinal)], error, StringComparison.Ordinal);
+        Assert.Equal(text, File.ReadAllText(Prefs + ".corrupt-1"));
+        Assert.True(b.TryTakeIssue(out var issue));
+        Assert.Equal(PrefStoreIssue.ValuesReset, issue);
+    }
+
+    [Fact]
+    public void A_top_level_key_that_is_not_UTF8_is_reported_too()
+    {
+        byte[] head = Encoding.UTF8.GetBytes("{\"");
+        byte[] tail = Encoding.UTF8.GetBytes("\":1," + Good + "}");
+        File.WriteAllBytes(Prefs, [.. head, 0xFF, 0xFE, .. tail]);
+
+        var b = new FilePrefBackend(dir.Path);
+
+        AssertGoodValuesKept(b);
+        Assert.Contains("not valid UTF-8", Assert.Single(log.Errors), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_table_that_is_not_an_object_and_text_that_is_not_UTF8_cost_only_themselves()
     {

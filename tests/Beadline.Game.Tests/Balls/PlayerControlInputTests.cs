@@ -91,6 +91,55 @@ public class PlayerControlInputTests
     }
 
     [Fact]
+    public void SpaceAndTheRightButtonDoNotSwapUnderAPanelOrOverTheInterface()
+    {
+        var f = new PlayerControlFixture(shootBallColors: new List<int> { 0, 1 });
+        f.Ready();
+        var first = f.Shooter.ball0;
+
+        // The pause panel (or the continue, lose or win panel) is up: the keys reach no ball beneath it.
+        var host = new GameObject("UIManager").AddComponent<Beadline.UI.UIManager>();
+        host.showPanelNum = 1;
+        SwapKeys(f, () => Assert.Same(first, f.Shooter.ball0));
+        host.showPanelNum = 0;
+
+        // Nor through the HUD's pause menu.
+        var hud = new GameObject("GameUI").AddComponent<Beadline.UI.GameUI>();
+        hud.bottomButtons = new GameObject("BottomButtons");
+        SwapKeys(f, () => Assert.Same(first, f.Shooter.ball0));
+        hud.bottomButtons.SetActive(false);
+
+        // A right click on the interface (the HUD's buttons) is not a swap either; Space still is.
+        TopPanel();
+        Input.SetPointer(PlayerControlFixture.Screen(new Vector3(-5f, 5f, 0f)));
+        f.Step();
+        Input.SetButton(1, true);
+        f.Step();
+        Input.SetButton(1, false);
+        f.Step();
+        Assert.Same(first, f.Shooter.ball0);
+        Input.SetKey(KeyCode.Space, true);
+        f.Step();
+        Input.SetKey(KeyCode.Space, false);
+        Assert.NotSame(first, f.Shooter.ball0);
+        Assert.DoesNotContain("swap", f.Played.Take(f.Played.Count - 1));
+    }
+
+    /// <summary>Presses Space, then the right button, checking after each.</summary>
+    private static void SwapKeys(PlayerControlFixture f, Action check)
+    {
+        Input.SetKey(KeyCode.Space, true);
+        f.Step();
+        Input.SetKey(KeyCode.Space, false);
+        check();
+        Input.SetButton(1, true);
+        f.Step();
+        Input.SetButton(1, false);
+        f.Step();
+        check();
+    }
+
+    [Fact]
     public void ATapOnTheShooterSwapsAndNeverFires()
     {
         var f = new PlayerControlFixture(shootBallColors: new List<int> { 0, 1 });

@@ -25,7 +25,6 @@ public static class PausePanelBuilder
         Switch(win, "BtnSound", SoundButtonType.Sound, HudIconArt.Sound, new Vector2(-200f, 200f));
         Switch(win, "BtnMusic", SoundButtonType.Music, HudIconArt.Music, new Vector2(0f, 200f));
         var settings = HudKit.RoundButton("BtnSetting", win, "blue", MapArt.Gear, 150f, new Vector2(200f, 200f));
-        settings.onClick.AddListener(() => UIManager.get_instance()?.ShowPanel(PanelType.Setting));
 
         var card = UiKit.Card("QuitCard", win, new Vector2(720f, 230f), new Vector2(0f, -20f));
         var heart = UiKit.Picture("Heart", card.transform, "ui/heart", new Vector2(-230f, 0f), new Vector2(170f, 170f));
@@ -45,6 +44,7 @@ public static class PausePanelBuilder
         panel.scarabIcon = scarab;
         panel.btnQuit = quit;
         panel.btnResume = resume;
+        panel.btnSetting = settings;
         return panel.gameObject;
     }
 

@@ -78,4 +78,16 @@ public class PausePanelTests : HudFixture
         Assert.Equal(1, PrefStore.GetInt(key, 1));
         Assert.True(key == "Sound" ? AudioOutput.SoundOn : AudioOutput.MusicOn);
     }
+
+    [Fact]
+    public void The_settings_button_opens_the_settings_over_the_panel()
+    {
+        var panel = Open<GamePausePanel>(PanelType.Pause);
+        panel.transform.Find("Win/BtnSetting")!.gameObject.GetComponent<Beadline.Engine.UI.Button>()!.Click();
+        RunFor(0.3f);
+        var settings = Object.FindObjectOfType<SettingPanel>();
+        Assert.NotNull(settings);
+        Assert.False(settings.btnQuit!.gameObject.activeSelf); // the level is left through the pause panel's quit
+        Assert.False(panel.IsDestroyed());
+    }
 }
