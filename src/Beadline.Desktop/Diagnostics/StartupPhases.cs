@@ -25,13 +25,15 @@ public sealed class StartupPhases
     /// <summary>Whether <see cref="Summary"/> has been asked for: later marks are ignored.</summary>
     public bool Done { get; private set; }
 
-    /// <summary>Ends the phase called <paramref name="name"/> now.</summary>
+    /// <summary>Ends the phase called <paramref name="name"/> now; marks of the same name in a row (the updates the loop runs before its first draw) make one phase.</summary>
     public void Mark(string name)
     {
         if (Done) return;
         long now = Stopwatch.GetTimestamp();
-        phases.Add((name, (now - last) * 1000.0 / Stopwatch.Frequency));
+        double ms = (now - last) * 1000.0 / Stopwatch.Frequency;
         last = now;
+        if (phases.Count > 0 && phases[^1].Name == name) phases[^1] = (name, phases[^1].Ms + ms);
+        else phases.Add((name, ms));
     }
 
     /// <summary>"Start-up: runtime 120 ms, host 15 ms, …; 480 ms to the first frame (note)", after which marks are ignored.</summary>
