@@ -115,12 +115,23 @@ public sealed partial class Ball
         Destroy(gameObject);
     }
 
-    /// <summary>Spawns the destroy effect of <paramref name="ball"/>'s kind at its world position.</summary>
+    /// <summary>
+    /// Spawns the destroy effect of <paramref name="ball"/>'s kind at its world position. The
+    /// bursts only feed the drawing, so a run that draws no frame makes none (the lava's sound
+    /// and the energy stream come all the same).
+    /// </summary>
     public static void BallDestroyEffect(Ball ball)
     {
         var gm = GameManager.get_instance();
         if (gm is null) return;
         var at = ball.Position;
+        if (Application.drawsFrames) SpawnBurst(gm, ball, at);
+        if (ball.type == BallType.Lava) gm.PlaySound("lava");
+        if (gm.gameState != GameState.Win) ball.BallEnergyEffect(at);
+    }
+
+    private static void SpawnBurst(GameManager gm, Ball ball, Vector3 at)
+    {
         switch (ball.type)
         {
             case BallType.Normal:
@@ -144,10 +155,8 @@ public sealed partial class Ball
                 break;
             case BallType.Lava:
                 Spawn(gm.effectLavaExplosion, at);
-                gm.PlaySound("lava");
                 break;
         }
-        if (gm.gameState != GameState.Win) ball.BallEnergyEffect(at);
     }
 
     /// <summary>
