@@ -34,7 +34,7 @@ public sealed partial class Ball
                 iceCounter--;
                 SetIceSprite();
                 gm?.PlaySound("ice");
-                Spawn(gm?.effectIceExplosion, Position);
+                SpawnLook(gm?.effectIceExplosion, Position);
                 gm?.PopupScore(ShieldScore, position);
                 return;
             }
@@ -59,7 +59,7 @@ public sealed partial class Ball
     {
         var gm = GameManager.get_instance();
         hasVine = false;
-        Spawn(gm?.effectCageExplosion, Position);
+        SpawnLook(gm?.effectCageExplosion, Position);
         if (gm?.animVine is { } anim) Instantiate(anim, transform).transform.position = Position;
         gm?.PopupScore(ShieldScore, position);
         gm?.PlaySound("vine");
@@ -73,7 +73,7 @@ public sealed partial class Ball
         type = BallType.Normal;
         if (ballSprite is not null) ballSprite.enabled = false;
         if (ballRenderer is not null) ballRenderer.enabled = true;
-        Spawn(gm?.effectCoverBallExplosion, Position);
+        SpawnLook(gm?.effectCoverBallExplosion, Position);
         gm?.PopupScore(ShieldScore, position);
         gm?.PlaySound("cover");
     }
@@ -189,6 +189,12 @@ public sealed partial class Ball
         if (transform.localScale == Vector3.Zero) return;
         float swell = 1f + 0.3f * (1f - a);
         transform.localScale = new Vector3(swell, swell, 1f);
+    }
+
+    /// <summary>A copy of an effect that only feeds the drawing (a burst): none when no frame is drawn.</summary>
+    internal static void SpawnLook(GameObject? template, Vector3 at)
+    {
+        if (Application.drawsFrames) Spawn(template, at);
     }
 
     internal static GameObject? Spawn(GameObject? template, Vector3 at)

@@ -85,7 +85,7 @@ public sealed partial class Ball
             ahead?.OnEliminate(false);
             if (behind is not null && Exists(behind)) behind.OnEliminate(false);
         }
-        Spawn(GameManager.get_instance()?.effectThunderBallExplosion, position);
+        SpawnLook(GameManager.get_instance()?.effectThunderBallExplosion, position);
     }
 
     /// <summary>Waits <see cref="DelayBombSeconds"/>, then explodes.</summary>
