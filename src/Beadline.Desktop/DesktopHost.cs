@@ -119,6 +119,7 @@ public static class DesktopHost
         Application.systemLanguage = SystemLanguageName.Of(CultureInfo.CurrentUICulture);
         Application.deviceUniqueIdentifier = DeviceId.LoadOrCreate(folder);
         Application.platform = "desktop";
+        Application.drawsFrames = true;
         Clock.Use(new SystemClock());
         int seed = options.Seed ?? SeedFromClock();
         Rand.Seed(seed);

@@ -92,6 +92,8 @@ internal sealed class InputForwarder
             Input.SetPointer(ToEngine(e.X, e.Y, sx, sy, backBufferHeight));
             Input.SetButton(e.Button, e.Pressed);
         }
+        // The player's mouse hovers; the bot's pointer only presses.
+        Input.SetPointerPresent(pointerToGame);
         if (pointerToGame)
         {
             Input.SetPointer(ToEngine(mouse.X, mouse.Y, sx, sy, backBufferHeight));

@@ -11,7 +11,9 @@ namespace Beadline.Engine.Rendering;
 /// with start values picked from the ranges, then falls with <see cref="gravity"/> and dies after
 /// its lifetime. Scripts may read and rewrite the particles (<see cref="GetParticles"/>,
 /// <see cref="SetParticles"/>). Random picks come from a private generator seeded by the
-/// instance id, never from the game-rule random source.
+/// instance id, never from the game-rule random source. When no frame is drawn
+/// (<see cref="Application.drawsFrames"/>) no particle is made: the emission cycle runs as ever
+/// (<see cref="isEmitting"/>, <see cref="time"/>), with no particles to age, move or see.
 /// </summary>
 public class ParticleEmitter : Renderer
 {
@@ -215,6 +217,7 @@ public class ParticleEmitter : Renderer
 
     private void Spawn()
     {
+        if (!Application.drawsFrames) return;
         int cap = Math.Max(0, maxParticles);
         if (live >= cap) return;
         EnsureCapacity(live + 1);

@@ -9,7 +9,9 @@ namespace Beadline.Engine.Rendering;
 /// <see cref="time"/> seconds fall away. The ribbon runs from <see cref="startWidth"/> and
 /// <see cref="startColor"/> at the object to <see cref="endWidth"/> and <see cref="endColor"/> at
 /// the oldest point. Its mesh (world space) is rebuilt into the same arrays every frame; unused
-/// triangles are degenerate (all indices 0), so the arrays never change size.
+/// triangles are degenerate (all indices 0), so the arrays never change size. Nothing is
+/// recorded when no frame is drawn (<see cref="Application.drawsFrames"/>): the ribbon only feeds
+/// the drawing.
 /// </summary>
 public class TrailRenderer : Renderer
 {
@@ -88,6 +90,7 @@ public class TrailRenderer : Renderer
 
     protected internal override void LateUpdate()
     {
+        if (!Application.drawsFrames) return;
         double now = Time.timeAsDouble;
         Expire(now);
         if (!emitting) return;

@@ -22,6 +22,13 @@ public static class Application
 
     public static string platform { get; set; } = "desktop";
 
+    /// <summary>
+    /// True when the host draws the frames (the window). Headless runs (the simulator, tests)
+    /// leave it false, and work that only feeds the drawing, which no game rule reads (a trail's
+    /// ribbon points), is skipped there.
+    /// </summary>
+    public static bool drawsFrames { get; set; }
+
     public static bool isQuitting { get; private set; }
 
     /// <summary>Raised when something asks the application to quit; the host closes the window.</summary>
@@ -37,6 +44,7 @@ public static class Application
     {
         isQuitting = false;
         QuitRequested = null;
+        drawsFrames = false;
         dataPath = AppContext.BaseDirectory;
         version = "1.0.3";
         systemLanguage = "English";

@@ -39,6 +39,14 @@ public static class Input
     /// </summary>
     public static bool pointerChanged { get; private set; }
 
+    /// <summary>
+    /// A pointer hovers over the window between presses (the desktop's mouse), so the interface
+    /// moving under it while it stands still changes what it is over. A pointer that only
+    /// presses (the bot, scripts, a run without a window) is not present: between its presses
+    /// nothing is under it that anyone reads.
+    /// </summary>
+    public static bool pointerPresent { get; private set; }
+
     public static float mouseScrollDelta { get; private set; }
 
     /// <summary>Characters typed during the last frame (for input fields).</summary>
@@ -64,6 +72,9 @@ public static class Input
     // ---- reported by the host between frames ----
 
     public static void SetPointer(Vector2 screenPixels) => rawPointer = screenPixels;
+
+    /// <summary>The host has a hovering pointer (see <see cref="pointerPresent"/>), or no longer has one.</summary>
+    public static void SetPointerPresent(bool present) => pointerPresent = present;
 
     /// <summary>The button is now pressed or released; a report that changes nothing is ignored.</summary>
     public static void SetButton(int button, bool pressed)
@@ -163,6 +174,7 @@ public static class Input
         upKeys.Clear();
         pending.Clear();
         rawPointer = Vector2.Zero;
+        pointerPresent = false;
         mousePosition = Vector3.Zero;
         pointerMoved = false;
         pointerChanged = false;

@@ -7,7 +7,8 @@ namespace Beadline.Engine.UI;
 /// Turns the pointer into UI events, once a frame right after the input snapshot (before any
 /// game code runs). It first fits the canvases to the window and brings their layout up to
 /// date, then hit-tests the pointer (<see cref="UIRaycaster"/>; a still pointer with no button
-/// or wheel in use over a UI that has not changed keeps the last answer): the top-most raycast-target
+/// or wheel in use keeps the last answer while the UI has not changed, or whatever the UI does
+/// when no hovering pointer is present): the top-most raycast-target
 /// graphic under it takes the events, which go to the nearest object at or above it that has a
 /// handler. Per frame: enter/exit (every object from the hit up to the root), press (down; the
 /// selection moves to the nearest select handler), drag (begins once the pointer has moved
@@ -115,12 +116,16 @@ public sealed class EventSystem : IFrameSystem
 
     /// <summary>
     /// Whether the pointer, though it has not moved, must be hit-tested again: a button is down,
-    /// held or released, the wheel turned, a press is going on, something is under it (it may have
-    /// gone), or the UI changed since the last test. Otherwise the last test's answer still holds.
+    /// held or released, the wheel turned, a press is going on, or what it was over is gone. A
+    /// hovering pointer (<see cref="Input.pointerPresent"/>) is tested again too while something
+    /// is under it (it may have moved away) or the UI changed since the last test; a pointer that
+    /// only presses is not, so a UI that changes every frame costs nothing between its presses.
+    /// Otherwise the last test's answer still holds.
     /// </summary>
     private bool NeedsHitTest() =>
-        !hitTested || hitTestVersion != UIChanges.version || pressing || hoveredGraphic is not null
-        || Input.GetMouseButton(0) || Input.GetMouseButtonDown(0) || Input.GetMouseButtonUp(0) || data.scrollDelta != 0f;
+        !hitTested || pressing || (hoveredGraphic is { } g && g.IsDestroyed())
+        || Input.GetMouseButton(0) || Input.GetMouseButtonDown(0) || Input.GetMouseButtonUp(0) || data.scrollDelta != 0f
+        || (Input.pointerPresent && (hitTestVersion != UIChanges.version || hoveredGraphic is not null));
 
     public void Reset()
     {

@@ -33,7 +33,7 @@ public sealed partial class Ball
                 iceCounter--;
                 SetIceSprite();
                 gm?.PlaySound("ice");
-                Spawn(gm?.effectIceExplosion, Position);
+                SpawnLook(gm?.effectIceExplosion, Position);
                 gm?.PopupScore(ShieldScore, position);
                 return;
             }
@@ -58,7 +58,7 @@ public sealed partial class Ball
     {
         var gm = BallRun.get_instance();
         hasVine = false;
-        Spawn(gm?.effectCageExplosion, Position);
+        SpawnLook(gm?.effectCageExplosion, Position);
         if (gm?.animVine is { } anim) Instantiate(anim, transform).transform.position = Position;
         gm?.PopupScore(ShieldScore, position);
         gm?.PlaySound("vine");
@@ -72,7 +72,7 @@ public sealed partial class Ball
         type = BallType.Normal;
         if (ballSprite is not null) ballSprite.enabled = false;
         if (ballRenderer is not null) ballRenderer.enabled = true;
-        Spawn(gm?.effectCoverBallExplosion, Position);
+        SpawnLook(gm?.effectCoverBallExplosion, Position);
         gm?.PopupScore(ShieldScore, position);
         gm?.PlaySound("cover");
     }
@@ -114,12 +114,23 @@ public sealed partial class Ball
         Destroy(gameObject);
     }
 
-    /// <summary>Spawns the destroy effect of <paramref name="ball"/>'s kind at its world position.</summary>
+    /// <summary>
+    /// Spawns the destroy effect of <paramref name="ball"/>'s kind at its world position. The
+    /// bursts only feed the drawing, so a run that draws no frame makes none (the lava's sound
+    /// and the energy stream come all the same).
+    /// </summary>
     public static void BallDestroyEffect(Ball ball)
     {
         var gm = BallRun.get_instance();
         if (gm is null) return;
         var at = ball.Position;
+        if (Application.drawsFrames) SpawnBurst(gm, ball, at);
+        if (ball.type == BallType.Lava) gm.PlaySound("lava");
+        if (gm.gameState != GameState.Win) ball.BallEnergyEffect(at);
+    }
+
+    private static void SpawnBurst(BallRun gm, Ball ball, Vector3 at)
+    {
         switch (ball.type)
         {
             case BallType.Normal:
@@ -143,10 +154,8 @@ public sealed partial class Ball
                 break;
             case BallType.Lava:
                 Spawn(gm.effectLavaExplosion, at);
-                gm.PlaySound("lava");
                 break;
         }
-        if (gm.gameState != GameState.Win) ball.BallEnergyEffect(at);
     }
 
     /// <summary>
@@ -179,6 +188,12 @@ public sealed partial class Ball
         if (transform.localScale == Vector3.Zero) return;
         float swell = 1f + 0.3f * (1f - a);
         transform.localScale = new Vector3(swell, swell, 1f);
+    }
+
+    /// <summary>A copy of an effect that only feeds the drawing (a burst): none when no frame is drawn.</summary>
+    internal static void SpawnLook(GameObject? template, Vector3 at)
+    {
+        if (Application.drawsFrames) Spawn(template, at);
     }
 
     internal static GameObject? Spawn(GameObject? template, Vector3 at)

@@ -84,7 +84,7 @@ public sealed partial class Ball
             ahead?.OnEliminate(false);
             if (behind is not null && Exists(behind)) behind.OnEliminate(false);
         }
-        Spawn(BallRun.get_instance()?.effectThunderBallExplosion, position);
+        SpawnLook(BallRun.get_instance()?.effectThunderBallExplosion, position);
     }
 
     /// <summary>Waits <see cref="DelayBombSeconds"/>, then explodes.</summary>

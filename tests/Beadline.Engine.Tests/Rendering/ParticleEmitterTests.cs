@@ -8,7 +8,11 @@ public class ParticleEmitterTests
 {
     private readonly DrawList list = new();
 
-    public ParticleEmitterTests() => EngineContext.Reset();
+    public ParticleEmitterTests()
+    {
+        EngineContext.Reset();
+        Application.drawsFrames = true; // a window draws them
+    }
 
     private static ParticleEmitter MakeEmitter(bool playOnAwake = false, Action<ParticleEmitter>? setup = null)
     {
@@ -201,5 +205,26 @@ public class ParticleEmitterTests
         EngineLoop.Run(30);
         Assert.True(e.particleCount > 0);
         Assert.Equal(expected, Rand.NextUInt());
+    }
+
+    [Fact]
+    public void Without_drawn_frames_the_cycle_runs_and_no_particle_is_made()
+    {
+        Application.drawsFrames = false;
+        var e = MakeEmitter(playOnAwake: true, setup: p =>
+        {
+            p.emissionRate = 100f;
+            p.duration = 1f;
+            p.looping = false;
+            p.bursts = new[] { new ParticleBurst(0f, 5) };
+        });
+        EngineLoop.Run(30);
+        Assert.Equal(0, e.particleCount);
+        Assert.True(e.isEmitting);
+        Assert.Equal(0.5f, e.time, 3);
+        EngineLoop.Run(40);
+        Assert.False(e.isPlaying);
+        e.Emit(3);
+        Assert.Equal(0, e.particleCount);
     }
 }

@@ -1,11 +1,16 @@
 using System.Numerics;
 using Beadline.Engine.Rendering;
+using Beadline.Engine.Services;
 
 namespace Beadline.Engine.Tests.Rendering;
 
 public class SteadyStateAllocationTests
 {
-    public SteadyStateAllocationTests() => RenderFixture.ResetWithTestLayers();
+    public SteadyStateAllocationTests()
+    {
+        RenderFixture.ResetWithTestLayers();
+        Application.drawsFrames = true; // the frames are drawn, trails and all
+    }
 
     /// <summary>Moves its object round a circle, so trails keep recording.</summary>
     private sealed class Circler : Behaviour

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Beadline.Engine.Rendering;
+using Beadline.Engine.Services;
 
 namespace Beadline.Engine.Tests.Rendering;
 
@@ -7,7 +8,11 @@ public class TrailRendererTests
 {
     private readonly DrawList list = new();
 
-    public TrailRendererTests() => EngineContext.Reset();
+    public TrailRendererTests()
+    {
+        EngineContext.Reset();
+        Application.drawsFrames = true; // a window draws them
+    }
 
     private static TrailRenderer MakeTrail(float time = 0.51f)
     {
@@ -123,5 +128,14 @@ public class TrailRendererTests
         Assert.Equal(0, copy.positionCount);
         Assert.NotSame(t.mesh, copy.mesh);
         Assert.Equal(5, t.positionCount);
+    }
+
+    [Fact]
+    public void Without_drawn_frames_nothing_is_recorded()
+    {
+        Application.drawsFrames = false;
+        var t = MakeTrail();
+        MoveAndTick(t, new Vector3(0.5f, 0f, 0f), 5);
+        Assert.Equal(0, t.positionCount);
     }
 }

@@ -39,6 +39,33 @@ public class StillPointerTests
         Assert.Equal(tested + 2, counted.tests);
     }
 
+    [Fact]
+    public void Without_a_hovering_pointer_a_changing_UI_is_not_tested_until_the_pointer_moves_or_presses()
+    {
+        Input.SetPointerPresent(false); // a pointer that only presses, as the bot's
+        var counted = UIFixture.Rect("Counted", canvas.transform, Vector2.Zero, new Vector2(50, 50)).gameObject.AddComponent<CountingGraphic>();
+        var front = Hovered("Front", new Vector2(300, 0), new Vector2(100, 100));
+        UIFixture.PointerAt(Centre);
+        UIFixture.PointerAt(Centre);
+        int tested = counted.tests;
+        Assert.True(tested > 0);
+
+        // The UI changes every frame under the still pointer: no test, no hover moves.
+        for (int i = 0; i < 10; i++)
+        {
+            ((RectTransform)front.transform).anchoredPosition = new Vector2(i % 2 == 0 ? 300 : 0, 0); // ends over the pointer
+            EngineLoop.Tick();
+        }
+        Assert.Equal(tested, counted.tests);
+        Assert.Empty(journal);
+
+        // A press there finds what is under it now.
+        UIFixture.Down(Centre);
+        Assert.Equal("enter Front", string.Join(",", journal));
+        Assert.True(EventSystem.IsPointerOverUI());
+        UIFixture.Up(Centre);
+    }
+
     public static TheoryData<string> Changes => new()
     {
         "activate", "deactivate", "move under", "move away", "resize", "raycast off", "disable graphic",

@@ -13,6 +13,7 @@ internal static class UIFixture
         var log = EngineContext.Reset();
         Screen.width = width;
         Screen.height = height;
+        Input.SetPointerPresent(true); // a mouse, as on the desktop
         return log;
     }
 

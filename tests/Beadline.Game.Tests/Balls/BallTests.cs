@@ -54,6 +54,22 @@ public class BallTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARemovedBallBurstsOnlyWhereTheFramesAreDrawn(bool drawn)
+    {
+        var (h, ball) = OneOnAChain();
+        var burst = GameObject.CreateTemplate("RedBurst");
+        h.Manager.effectBallExplosions.Clear();
+        for (int c = 0; c <= (int)BallColor.Red; c++) h.Manager.effectBallExplosions.Add(c == (int)BallColor.Red ? burst : null);
+        Engine.Services.Application.drawsFrames = drawn;
+
+        Ball.BallDestroyEffect(ball);
+
+        Assert.Equal(drawn, GameObject.Find("RedBurst(Clone)") is not null);
+    }
+
+    [Theory]
     [InlineData(BallType.Stone)]
     [InlineData(BallType.Cage)]
     [InlineData(BallType.Key)]

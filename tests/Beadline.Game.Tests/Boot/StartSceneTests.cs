@@ -99,6 +99,7 @@ public class StartSceneTests
     [Fact]
     public void The_scene_draws_its_landscape_title_and_button()
     {
+        Application.drawsFrames = true; // as in the window, its sparkles and all
         EngineLoop.Run(120);
         var world = new DrawList();
         WorldRenderer.Collect(world);
