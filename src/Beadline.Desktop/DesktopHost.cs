@@ -53,6 +53,9 @@ public static class DesktopHost
             // compiles them ahead on other cores while the window opens.
             System.Runtime.ProfileOptimization.SetProfileRoot(folder);
             System.Runtime.ProfileOptimization.StartProfile(JitProfileFile);
+            // The record is written when it stops: stop it once the start is over, so a game that
+            // is killed or crashes later still leaves the record for the next start.
+            using var endOfStartRecord = new Timer(_ => System.Runtime.ProfileOptimization.StartProfile(null), null, StartRecordMs, Timeout.Infinite);
             using var fileLog = FileLogSink.Open(folder, () => DateTime.Now);
             var console = new ConsoleLogSink();
             Log.AddSink(fileLog);
@@ -97,6 +100,9 @@ public static class DesktopHost
 
     /// <summary>The data folder's record of the methods compiled while starting.</summary>
     public const string JitProfileFile = "startup.jitprofile";
+
+    /// <summary>How long after launch the record of compiled methods is closed and written.</summary>
+    public const int StartRecordMs = 8000;
 
     /// <summary>The data folder's folder of drawn art.</summary>
     public const string ArtCacheFolder = "art-cache";
