@@ -21,6 +21,9 @@ public sealed class FrameStats
 
     public const int SlowFramesListed = 8;
 
+    /// <summary>Frames over budget per scene and phase: how many and the longest, in order of first appearance.</summary>
+    private readonly List<(string Phase, int Count, double UpdateMs, double DrawMs)> overByPhase = new();
+
     public int Frames => draws;
 
     public void BeginUpdate() => started = Stopwatch.GetTimestamp();
@@ -54,8 +57,21 @@ public sealed class FrameStats
         {
             overBudget++;
             if (slowFrames.Count < SlowFramesListed) slowFrames.Add((draws, phase, Ms(pendingUpdateTicks), Ms(t)));
+            NoteOver(phase, Ms(pendingUpdateTicks), Ms(t));
         }
         pendingUpdateTicks = 0;
+    }
+
+    private void NoteOver(string phase, double updateMs, double drawMs)
+    {
+        for (int i = 0; i < overByPhase.Count; i++)
+        {
+            var (p, count, u, d) = overByPhase[i];
+            if (p != phase) continue;
+            overByPhase[i] = updateMs + drawMs > u + d ? (p, count + 1, updateMs, drawMs) : (p, count + 1, u, d);
+            return;
+        }
+        overByPhase.Add((phase, 1, updateMs, drawMs));
     }
 
     /// <summary>The last frame's updates and its draw, in milliseconds of wall time.</summary>
@@ -68,9 +84,11 @@ public sealed class FrameStats
         var c = CultureInfo.InvariantCulture;
         string slow = slowFrames.Count == 0 ? string.Empty
             : " (" + string.Join(", ", slowFrames.Select(f => string.Format(c, "frame {0} in {1}: update {2:F1} + draw {3:F1} ms", f.Frame, f.Phase, f.UpdateMs, f.DrawMs))) + (overBudget > slowFrames.Count ? ", …)" : ")");
+        string byPhase = overByPhase.Count == 0 ? string.Empty
+            : "; over budget by phase: " + string.Join(", ", overByPhase.Select(p => string.Format(c, "{0} {1} (longest: update {2:F1} + draw {3:F1} ms)", p.Phase, p.Count, p.UpdateMs, p.DrawMs)));
         return string.Format(c,
-            "Frames: {0} drawn; update {1:F2} ms on average (slowest {2:F2}), draw {3:F2} ms (slowest {4:F2}); {5} frames over the {6:F1} ms budget{7}",
-            draws, Ms(updateTicks) / updates, Ms(maxUpdateTicks), Ms(drawTicks) / draws, Ms(maxDrawTicks), overBudget, BudgetMs, slow);
+            "Frames: {0} drawn; update {1:F2} ms on average (slowest {2:F2}), draw {3:F2} ms (slowest {4:F2}); {5} frames over the {6:F1} ms budget{7}{8}",
+            draws, Ms(updateTicks) / updates, Ms(maxUpdateTicks), Ms(drawTicks) / draws, Ms(maxDrawTicks), overBudget, BudgetMs, slow, byPhase);
     }
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

@@ -14,8 +14,8 @@ namespace Beadline.Boot;
 
 /// <summary>
 /// The loading screen: two door halves close over the old scene, the lamps light one by one while
-/// the level is built behind, and once the level is built and its chains exist the doors burst open, the
-/// player's shooter leaps out, and the level is told it may begin.
+/// the level is built behind, and once the level is built and its chains exist the doors burst
+/// open, the player's shooter leaps out, and the level is told it may begin.
 /// </summary>
 public sealed class LoadingAnimation : Behaviour
 {

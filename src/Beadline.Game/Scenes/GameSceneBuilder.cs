@@ -21,7 +21,7 @@ using Beadline.Scenes.Dressing;
 namespace Beadline.Scenes;
 
 /// <summary>
-/// Builds the level scene: the camera, the meadow background "Bg", the object "Paths" for the
+/// Builds the level scene, in steps (one a frame behind the loading screen): the camera, the meadow background "Bg", the object "Paths" for the
 /// roads, the world canvas "BattleCanvas" for score pop-ups, the twister's centre
 /// "TwisterRotation", the scene's advert service, the HUD with its score bar and the panel manager, the game manager (which
 /// loads the current level as it wakes: chains "Path" + i, roads, markers and holes), the four
