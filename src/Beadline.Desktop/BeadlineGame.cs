@@ -52,7 +52,7 @@ public sealed class BeadlineGame : Game
 
     // What the frames since the last draw did: a scene's build step wins over plain play.
     private string framePhase = string.Empty, playPhase = string.Empty, playScene = string.Empty;
-    private bool frameBuilt, frameSwitching;
+    private bool frameBuilt, frameSwitching, playCovered;
     private readonly WindowSizing sizing;
     private bool screenshotRequested;
     private bool screenshotTaken;
@@ -211,12 +211,13 @@ public sealed class BeadlineGame : Game
             return;
         }
         if (frameBuilt) return;
+        // The label is made again only when the scene or the cover changes: no text a frame.
         string scene = SceneManager.GetActiveScene().name;
-        if (loadingShown) scene = GameScenes.Loading + " over " + scene;
-        if (scene != playScene)
+        if (!ReferenceEquals(scene, playScene) || loadingShown != playCovered)
         {
             playScene = scene;
-            playPhase = loadingShown ? scene : scene + " play";
+            playCovered = loadingShown;
+            playPhase = loadingShown ? GameScenes.Loading + " over " + scene : scene + " play";
         }
         framePhase = playPhase;
     }
