@@ -45,6 +45,14 @@ public sealed class BeadlineGame : Game
     private MonoGameAudioBackend? audio;
     private int frames;
     private readonly FrameStats frameStats = new();
+    private readonly SwitchWatch switchWatch = new();
+    private readonly BuildWatch buildWatch = new();
+    private long updateStarted;
+    private Beadline.Boot.LoadingAnimation? loadingScreen;
+
+    // What the frames since the last draw did: a scene's build step wins over plain play.
+    private string framePhase = string.Empty, playPhase = string.Empty, playScene = string.Empty;
+    private bool frameBuilt, frameSwitching, playCovered;
     private readonly WindowSizing sizing;
     private bool screenshotRequested;
     private bool screenshotTaken;
@@ -121,6 +129,7 @@ public sealed class BeadlineGame : Game
     protected override void Update(GameTime gameTime)
     {
         if (quitSent) return;
+        updateStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         frameStats.BeginUpdate();
         var pp = GraphicsDevice.PresentationParameters;
         input.Poll(Window.ClientBounds, pp.BackBufferWidth, pp.BackBufferHeight, pointerToGame: !Bot.PointerHeld);
@@ -134,9 +143,10 @@ public sealed class BeadlineGame : Game
         frames++;
         frameStats.EndUpdate();
         startup.Mark(frames == 1 ? "first scene" : "update");
-        // Scene switches are where long frames come from: name them in the log with their scene.
+        NotePhase();
+        // Scene switches are where long frames come from: name them in the log with their scene and phase.
         if (frameStats.LastUpdateMs > SlowSwitchMs)
-            Log.Info($"Long update: {frameStats.LastUpdateMs:0} ms in scene {SceneManager.GetActiveScene().name}");
+            Log.Info($"Long update: {frameStats.LastUpdateMs:0} ms in scene {SceneManager.GetActiveScene().name} ({framePhase})");
         if (quitFrame >= 0 && frames >= quitFrame)
         {
             Log.Info($"Quitting after {frames} frames of game time");
@@ -148,8 +158,12 @@ public sealed class BeadlineGame : Game
     protected override void Draw(GameTime gameTime)
     {
         frameStats.BeginDraw();
-        renderer?.Draw();
-        frameStats.EndDraw();
+        renderer?.Draw(LoadingScreenShut() ? LoadingSceneBuilder.CanvasOrder : null);
+        frameStats.EndDraw(framePhase);
+        var (updateMs, drawMs) = frameStats.LastUpdateAndDrawMs;
+        if (buildWatch.FrameDrawn(GameScenes.Game) is { } built) Log.Info(built);
+        if (switchWatch.Frame(frameSwitching, framePhase, SceneManager.GetActiveScene().name, updateMs, drawMs) is { } line) Log.Info(line);
+        frameBuilt = frameSwitching = false;
         if (!startup.Done)
         {
             startup.Mark("first frame");
@@ -168,6 +182,44 @@ public sealed class BeadlineGame : Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    // The loading screen's doors hide everything under them, so the pictures there can go up over several frames.
+    private bool LoadingScreenShut()
+    {
+        if (SceneManager.GetSceneByName(GameScenes.Loading) is null)
+        {
+            loadingScreen = null;
+            return false;
+        }
+        if (loadingScreen is null || loadingScreen.IsDestroyed()) loadingScreen = Engine.Object.FindObjectOfType<Beadline.Boot.LoadingAnimation>();
+        return loadingScreen is { DoorsShut: true };
+    }
+
+    // Names what this update did: the build step it ran, the loading screen, or play in the active scene.
+    private void NotePhase()
+    {
+        bool loadingShown = SceneManager.GetSceneByName(GameScenes.Loading) is not null;
+        frameSwitching |= loadingShown || SceneManager.isBuilding || SceneManager.frameBuildStep is not null;
+        if (SceneManager.frameBuildStep is { } step)
+        {
+            framePhase = "build " + step;
+            frameBuilt = true;
+            buildWatch.Step(step, SceneManager.isBuilding, updateStarted);
+            // A build step is a frame of its own: no catching up with more updates before it is drawn.
+            ResetElapsedTime();
+            return;
+        }
+        if (frameBuilt) return;
+        // The label is made again only when the scene or the cover changes: no text a frame.
+        string scene = SceneManager.GetActiveScene().name;
+        if (!ReferenceEquals(scene, playScene) || loadingShown != playCovered)
+        {
+            playScene = scene;
+            playCovered = loadingShown;
+            playPhase = loadingShown ? GameScenes.Loading + " over " + scene : scene + " play";
+        }
+        framePhase = playPhase;
     }
 
     protected override void OnActivated(object sender, EventArgs args)

@@ -80,16 +80,27 @@ internal static class ObjectLifecycle
     /// <summary>Calls Start on behaviours enabled since the last start phase (and on any they create).</summary>
     internal static void RunStartPhase()
     {
+        // Behaviours of a scene still being built wait, in order, until its last step is done.
+        bool building = Scenes.SceneManager.isBuilding;
+        int kept = 0;
         for (int i = 0; i < startQueue.Count; i++)
         {
             var b = startQueue[i];
+            if (building && InSceneBeingBuilt(b))
+            {
+                startQueue[kept++] = b;
+                continue;
+            }
             b.startQueued = false;
             if (b.started || b.destroyed || IsBeingDestroyed(b) || !b.isActiveAndEnabled) continue;
             b.started = true;
             b.Start();
         }
-        startQueue.Clear();
+        startQueue.RemoveRange(kept, startQueue.Count - kept);
     }
+
+    /// <summary>The behaviour's object belongs to a scene whose build has steps left.</summary>
+    internal static bool InSceneBeingBuilt(Behaviour b) => !b.destroyed && b.gameObject.scene is { isBuilding: true };
 
     /// <summary>A destroy is pending for the behaviour or its object (or an ancestor): it will never start.</summary>
     private static bool IsBeingDestroyed(Behaviour b)

@@ -16,10 +16,13 @@ public sealed class FrameStats
     private int updates, draws, overBudget;
     private long started;
 
-    /// <summary>The first frames over budget (frame number, update and draw milliseconds), to tell a slow start from hitches in play.</summary>
-    private readonly List<(int Frame, double UpdateMs, double DrawMs)> slowFrames = new();
+    /// <summary>The first frames over budget (frame number, scene and phase, update and draw milliseconds), to tell a slow start from hitches in play.</summary>
+    private readonly List<(int Frame, string Phase, double UpdateMs, double DrawMs)> slowFrames = new();
 
     public const int SlowFramesListed = 8;
+
+    /// <summary>Frames over budget per scene and phase: how many and the longest, in order of first appearance.</summary>
+    private readonly List<(string Phase, int Count, double UpdateMs, double DrawMs)> overByPhase = new();
 
     public int Frames => draws;
 
@@ -40,7 +43,8 @@ public sealed class FrameStats
 
     public void BeginDraw() => started = Stopwatch.GetTimestamp();
 
-    public void EndDraw()
+    /// <summary>Ends the frame's draw; <paramref name="phase"/> names the scene and what it was doing.</summary>
+    public void EndDraw(string phase)
     {
         long t = Stopwatch.GetTimestamp() - started;
         drawTicks += t;
@@ -48,13 +52,30 @@ public sealed class FrameStats
         draws++;
         // A frame over budget: its updates since the last draw plus the draw itself.
         double frameMs = Ms(pendingUpdateTicks + t);
+        LastUpdateAndDrawMs = (Ms(pendingUpdateTicks), Ms(t));
         if (frameMs > BudgetMs)
         {
             overBudget++;
-            if (slowFrames.Count < SlowFramesListed) slowFrames.Add((draws, Ms(pendingUpdateTicks), Ms(t)));
+            if (slowFrames.Count < SlowFramesListed) slowFrames.Add((draws, phase, Ms(pendingUpdateTicks), Ms(t)));
+            NoteOver(phase, Ms(pendingUpdateTicks), Ms(t));
         }
         pendingUpdateTicks = 0;
     }
+
+    private void NoteOver(string phase, double updateMs, double drawMs)
+    {
+        for (int i = 0; i < overByPhase.Count; i++)
+        {
+            var (p, count, u, d) = overByPhase[i];
+            if (p != phase) continue;
+            overByPhase[i] = updateMs + drawMs > u + d ? (p, count + 1, updateMs, drawMs) : (p, count + 1, u, d);
+            return;
+        }
+        overByPhase.Add((phase, 1, updateMs, drawMs));
+    }
+
+    /// <summary>The last frame's updates and its draw, in milliseconds of wall time.</summary>
+    public (double UpdateMs, double DrawMs) LastUpdateAndDrawMs { get; private set; }
 
     /// <summary>The summary line, or null before the first drawn frame.</summary>
     public string? Summary()
@@ -62,10 +83,12 @@ public sealed class FrameStats
         if (draws == 0 || updates == 0) return null;
         var c = CultureInfo.InvariantCulture;
         string slow = slowFrames.Count == 0 ? string.Empty
-            : " (" + string.Join(", ", slowFrames.Select(f => string.Format(c, "frame {0}: update {1:F1} + draw {2:F1} ms", f.Frame, f.UpdateMs, f.DrawMs))) + (overBudget > slowFrames.Count ? ", …)" : ")");
+            : " (" + string.Join(", ", slowFrames.Select(f => string.Format(c, "frame {0} in {1}: update {2:F1} + draw {3:F1} ms", f.Frame, f.Phase, f.UpdateMs, f.DrawMs))) + (overBudget > slowFrames.Count ? ", …)" : ")");
+        string byPhase = overByPhase.Count == 0 ? string.Empty
+            : "; over budget by phase: " + string.Join(", ", overByPhase.Select(p => string.Format(c, "{0} {1} (longest: update {2:F1} + draw {3:F1} ms)", p.Phase, p.Count, p.UpdateMs, p.DrawMs)));
         return string.Format(c,
-            "Frames: {0} drawn; update {1:F2} ms on average (slowest {2:F2}), draw {3:F2} ms (slowest {4:F2}); {5} frames over the {6:F1} ms budget{7}",
-            draws, Ms(updateTicks) / updates, Ms(maxUpdateTicks), Ms(drawTicks) / draws, Ms(maxDrawTicks), overBudget, BudgetMs, slow);
+            "Frames: {0} drawn; update {1:F2} ms on average (slowest {2:F2}), draw {3:F2} ms (slowest {4:F2}); {5} frames over the {6:F1} ms budget{7}{8}",
+            draws, Ms(updateTicks) / updates, Ms(maxUpdateTicks), Ms(drawTicks) / draws, Ms(maxDrawTicks), overBudget, BudgetMs, slow, byPhase);
     }
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

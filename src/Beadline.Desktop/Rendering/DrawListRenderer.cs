@@ -31,13 +31,26 @@ internal sealed class DrawListRenderer
         this.text = text;
     }
 
-    public void Draw(DrawList list, in Matrix4x4 output, int width, int height)
+    /// <summary>
+    /// A covered frame: items whose picture is not on the GPU yet are left out; under the cover
+    /// only texts are drawn (so their letters are ready when it opens), while the budget lasts.
+    /// </summary>
+    public bool Covered { get; set; }
+
+    /// <summary>When the covered frame's budget began (a stopwatch timestamp) and how long it is.</summary>
+    public long BudgetStarted { get; set; }
+
+    public double BudgetMs { get; set; }
+
+    /// <summary>Draws the list; in a covered frame the items before <paramref name="visibleFrom"/> are under the cover.</summary>
+    public void Draw(DrawList list, in Matrix4x4 output, int width, int height, int visibleFrom = 0)
     {
         var items = list.Items;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
             if (item.Color.a <= 0f) continue;
+            if (Covered && Hidden(item, i < visibleFrom)) continue;
             XnaRectangle? clip = null;
             if (item.HasClip)
             {
@@ -60,6 +73,13 @@ internal sealed class DrawListRenderer
             }
         }
         batch.Flush();
+    }
+
+    private bool Hidden(in DrawItem item, bool underCover)
+    {
+        if (item.Texture is { } texture && !GpuTextures.IsUploaded(texture)) return true;
+        if (!underCover) return false;
+        return item.Kind != DrawItemKind.Text || System.Diagnostics.Stopwatch.GetElapsedTime(BudgetStarted).TotalMilliseconds > BudgetMs;
     }
 
     /// <summary>Uniform scale of a 2D affine matrix (square root of its area factor).</summary>

@@ -28,6 +28,10 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>A 1×1 white texture for untextured items.</summary>
     public Texture2D White { get; }
 
+    /// <summary>True when the texture's current pixels are on the GPU already.</summary>
+    public static bool IsUploaded(EngineTexture texture) =>
+        texture.HostHandle is UploadedTexture up && up.Version == texture.Version && !up.Gpu.IsDisposed;
+
     public Texture2D Get(EngineTexture texture)
     {
         if (texture.HostHandle is UploadedTexture up && up.Version == texture.Version && !up.Gpu.IsDisposed)

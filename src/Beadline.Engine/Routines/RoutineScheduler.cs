@@ -45,10 +45,12 @@ internal static class RoutineScheduler
     internal static void RunRoutinePhase()
     {
         int count = routines.Count;
+        bool building = Scenes.SceneManager.isBuilding;
         for (int i = 0; i < count; i++)
         {
             var co = routines[i];
             if (co.isDone || co.wait == WaitKind.EndOfFrame) continue;
+            if (building && Waits(co)) continue;
             if (IsReady(co)) Advance(co);
         }
         Compact();
@@ -58,14 +60,19 @@ internal static class RoutineScheduler
     {
         inEndOfFramePhase = true;
         int count = routines.Count;
+        bool building = Scenes.SceneManager.isBuilding;
         for (int i = 0; i < count; i++)
         {
             var co = routines[i];
+            if (building && Waits(co)) continue;
             if (!co.isDone && co.wait == WaitKind.EndOfFrame && Time.frameCount >= co.waitFrame) Advance(co);
         }
         inEndOfFramePhase = false;
         Compact();
     }
+
+    // A routine of a scene still being built resumes once its last step is done.
+    private static bool Waits(Coroutine co) => co.Owner is { } owner && ObjectLifecycle.InSceneBeingBuilt(owner);
 
     private static bool IsReady(Coroutine co)
     {

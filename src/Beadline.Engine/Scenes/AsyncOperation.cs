@@ -19,6 +19,9 @@ public sealed class AsyncOperation
     internal int FramesLeft { get; set; }
     internal int FramesTotal => Math.Max(1, FramesLeft);
 
+    /// <summary>The scene's build once activation is allowed; it runs a step per frame.</summary>
+    internal SceneBuild? build;
+
     public float progress { get; internal set; }
 
     public bool isDone { get; internal set; }

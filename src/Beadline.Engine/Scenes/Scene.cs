@@ -11,6 +11,9 @@ public sealed class Scene
 
     public bool isLoaded { get; internal set; } = true;
 
+    /// <summary>True while the scene's builder has steps left: its behaviours wait to start.</summary>
+    public bool isBuilding { get; internal set; }
+
     public int rootCount => rootTransforms.Count;
 
     public GameObject[] GetRootGameObjects()

@@ -5,7 +5,8 @@ namespace Beadline.Engine.Scenes;
 /// <summary>
 /// Loads scenes by name through registered builders. Loads and unloads asked for during a frame
 /// take effect at the start of the next frame (as component engines do); background loads advance
-/// one step per frame. Objects marked persistent live in a scene of their own that is never unloaded.
+/// one step per frame, and a scene whose builder has several steps is then built a step per frame
+/// (loaded at once it is built in one go). Objects marked persistent live in a scene of their own that is never unloaded.
 /// </summary>
 public static class SceneManager
 {
@@ -14,7 +15,7 @@ public static class SceneManager
     /// <summary>Frames a background load takes before it is ready (progress 0.9).</summary>
     public const int BackgroundLoadFrames = 3;
 
-    private static readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<Scene, IEnumerable<string>>> builders = new(StringComparer.Ordinal);
     private static readonly List<Scene> loaded = new();
     private static readonly List<(string Name, LoadSceneMode Mode)> pendingLoads = new();
     private static readonly List<string> pendingUnloads = new();
@@ -28,6 +29,12 @@ public static class SceneManager
 
     public static int sceneCount => loaded.Count;
 
+    /// <summary>True while a scene loaded in the background still has build steps left.</summary>
+    public static bool isBuilding { get; private set; }
+
+    /// <summary>"Scene: step" of the build step run at the start of this frame, or null when none ran.</summary>
+    public static string? frameBuildStep { get; private set; }
+
     public static Scene GetActiveScene() => active ?? EnsureDefaultScene();
 
     public static Scene? GetSceneByName(string name) => loaded.Find(s => s.name == name);
@@ -37,7 +44,19 @@ public static class SceneManager
     internal static Scene PersistentScene => persistent;
 
     /// <summary>Registers the builder that fills a scene of this name with its objects.</summary>
-    public static void RegisterBuilder(string sceneName, Action<Scene> builder) => builders[sceneName] = builder;
+    public static void RegisterBuilder(string sceneName, Action<Scene> builder) => builders[sceneName] = s => AllAtOnce(builder, s);
+
+    /// <summary>
+    /// Registers a builder made of steps: each element it yields names the step that follows. A
+    /// background load runs one step per frame; a load at once runs them all.
+    /// </summary>
+    public static void RegisterSteps(string sceneName, Func<Scene, IEnumerable<string>> steps) => builders[sceneName] = steps;
+
+    private static IEnumerable<string> AllAtOnce(Action<Scene> builder, Scene scene)
+    {
+        yield return "build";
+        builder(scene);
+    }
 
     public static bool HasBuilder(string sceneName) => builders.ContainsKey(sceneName);
 
@@ -90,6 +109,7 @@ public static class SceneManager
     internal static bool ProcessPending()
     {
         bool replaced = false;
+        frameBuildStep = null;
         if (pendingUnloads.Count > 0)
         {
             var names = pendingUnloads.ToArray();
@@ -117,15 +137,39 @@ public static class SceneManager
             }
             op.progress = 0.9f;
             if (!op.allowSceneActivation) continue;
+            if (op.build is null)
+            {
+                op.build = BeginLoad(op.SceneName, op.Mode);
+                replaced |= op.Mode == LoadSceneMode.Single;
+            }
+            if (!op.build.Scene.isLoaded)
+            {
+                // Unloaded while it was being built: the load ends there.
+                backgroundLoads.RemoveAt(i--);
+                continue;
+            }
+            bool last = RunStep(op.build);
+            frameBuildStep = op.build.Scene.name + ": " + op.build.LastStep;
+            if (!last) continue;
             backgroundLoads.RemoveAt(i--);
-            LoadNow(op.SceneName, op.Mode);
-            replaced |= op.Mode == LoadSceneMode.Single;
+            EndLoad(op.build.Scene, op.Mode);
             op.Complete();
         }
+        isBuilding = backgroundLoads.Exists(o => o.build is { Finished: false });
         return replaced;
     }
 
     private static void LoadNow(string sceneName, LoadSceneMode mode)
+    {
+        var build = BeginLoad(sceneName, mode);
+        while (!RunStep(build))
+        {
+        }
+        frameBuildStep = sceneName + ": " + (build.StepsDone > 1 ? "all steps" : build.LastStep);
+        EndLoad(build.Scene, mode);
+    }
+
+    private static SceneBuild BeginLoad(string sceneName, LoadSceneMode mode)
     {
         if (mode == LoadSceneMode.Single)
         {
@@ -134,17 +178,27 @@ public static class SceneManager
         var scene = new Scene(sceneName);
         loaded.Add(scene);
         if (mode == LoadSceneMode.Single || active is null) active = scene;
+        return new SceneBuild(scene, builders[sceneName](scene));
+    }
+
+    // One step with the scene as the home of the objects it makes; true when it was the last.
+    private static bool RunStep(SceneBuild build)
+    {
         var previousBuilding = building;
-        building = scene;
+        building = build.Scene;
         try
         {
-            builders[sceneName](scene);
+            return build.Step();
         }
         finally
         {
             building = previousBuilding;
         }
-        Log.Info($"Scene loaded: {sceneName} ({mode})");
+    }
+
+    private static void EndLoad(Scene scene, LoadSceneMode mode)
+    {
+        Log.Info($"Scene loaded: {scene.name} ({mode})");
         sceneLoaded?.Invoke(scene, mode);
     }
 
@@ -154,6 +208,7 @@ public static class SceneManager
         if (scene is null) return;
         foreach (var root in scene.rootTransforms.ToArray()) ObjectLifecycle.DestroyNow(root.gameObject);
         scene.isLoaded = false;
+        scene.isBuilding = false;
         loaded.Remove(scene);
         if (ReferenceEquals(active, scene)) active = loaded.Count > 0 ? loaded[^1] : null;
         sceneUnloaded?.Invoke(scene);
@@ -242,6 +297,8 @@ public static class SceneManager
         pendingLoads.Clear();
         pendingUnloads.Clear();
         backgroundLoads.Clear();
+        isBuilding = false;
+        frameBuildStep = null;
         persistent = new Scene(PersistentSceneName);
         active = null;
         building = null;

@@ -28,7 +28,13 @@ public static class UIRenderer
     };
 
     /// <summary>Clears <paramref name="list"/> and fills it with the overlay canvases' items, in drawing order.</summary>
-    public static void Collect(DrawList list)
+    public static void Collect(DrawList list) => Collect(list, int.MaxValue);
+
+    /// <summary>
+    /// As <see cref="Collect(DrawList)"/>; returns how many items come before the first overlay
+    /// whose sorting order is <paramref name="markOrder"/> or above (a cover over the rest).
+    /// </summary>
+    public static int Collect(DrawList list, int markOrder)
     {
         ArgumentNullException.ThrowIfNull(list);
         list.Clear();
@@ -41,7 +47,13 @@ public static class UIRenderer
             if (!c.destroyed && c.isActiveAndEnabled && c.renderMode == RenderMode.ScreenSpaceOverlay && c.isRootCanvas) overlays.Add(c);
         }
         CollectionsMarshal.AsSpan(overlays).Sort(BackFirst);
-        for (int i = 0; i < overlays.Count; i++) EmitCanvas(overlays[i], list);
+        int below = -1;
+        for (int i = 0; i < overlays.Count; i++)
+        {
+            if (below < 0 && overlays[i].sortingOrder >= markOrder) below = list.Count;
+            EmitCanvas(overlays[i], list);
+        }
+        return below < 0 ? list.Count : below;
     }
 
     /// <summary>Adds one root canvas's items: screen pixels for overlays, world units otherwise.</summary>

@@ -14,8 +14,8 @@ namespace Beadline.Boot;
 
 /// <summary>
 /// The loading screen: two door halves close over the old scene, the lamps light one by one while
-/// the level is built behind, and once the level's game manager exists the doors burst open, the
-/// player's shooter leaps out, and the level is told it may begin.
+/// the level is built behind, and once the level is built and its chains exist the doors burst
+/// open, the player's shooter leaps out, and the level is told it may begin.
 /// </summary>
 public sealed class LoadingAnimation : Behaviour
 {
@@ -47,6 +47,9 @@ public sealed class LoadingAnimation : Behaviour
     private GameObject? wormSkeleton, trail;
     private int lit;
 
+    /// <summary>True from the doors shutting until they begin to open: nothing under them shows.</summary>
+    public bool DoorsShut { get; private set; }
+
     /// <summary>Whether the level has been told to begin.</summary>
     public bool HandedOver { get; private set; }
 
@@ -57,7 +60,11 @@ public sealed class LoadingAnimation : Behaviour
         if (doorLeft is not null)
         {
             doorLeft.anchoredPosition = new(-DoorAway, 0f);
-            doorLeft.DOLocalMoveX(-DoorClosed, duration).SetEase(Ease.InCubic).OnComplete(() => StartCoroutine(Lamps()));
+            doorLeft.DOLocalMoveX(-DoorClosed, duration).SetEase(Ease.InCubic).OnComplete(() =>
+            {
+                DoorsShut = true;
+                StartCoroutine(Lamps());
+            });
         }
         else
         {
@@ -98,9 +105,11 @@ public sealed class LoadingAnimation : Behaviour
             SetLamp(lights[lit++], true);
             yield return new WaitForSeconds(LampSeconds);
         }
-        while (ChainRun.get_instance() is null) yield return null;
+        // The doors stay shut until the level's last build step is done.
+        while (ChainRun.get_instance() is null || SceneManager.GetSceneByName(SceneNames.Game) is not { isBuilding: false }) yield return null;
 
         circle?.SetParent(transform, true);
+        DoorsShut = false;
         doorLeft?.DOLocalMoveX(-DoorOpen, duration);
         doorRight?.DOLocalMoveX(DoorOpen, duration);
         anim?.SetAnimation(0, DoorBurst, false);

@@ -43,6 +43,9 @@ public sealed class SceneLoader : SingletonMonoBehavior<SceneLoader>
         sceneLoaded = false;
         float begun = Time.realtimeSinceStartup;
         SceneManager.LoadSceneAdditive(SceneNames.Loading);
+        // The level's background frames pass while the doors close; it is let in once they are shut.
+        var op = SceneManager.LoadSceneAsync(SceneNames.Game, LoadSceneMode.Additive);
+        if (op is not null) op.allowSceneActivation = false;
         yield return new WaitForSeconds(CoverSeconds);
         // The first play is recorded here, when the start scene gives way to level 1; a level
         // entered straight from the command line has no start scene and leaves the profile alone.
@@ -51,13 +54,11 @@ public sealed class SceneLoader : SingletonMonoBehavior<SceneLoader>
         SceneManager.UnloadScene(SceneNames.Start);
         SceneManager.UnloadScene(SceneNames.Hall);
         SceneManager.UnloadScene(SceneNames.Game);
-        var op = SceneManager.LoadSceneAsync(SceneNames.Game, LoadSceneMode.Additive);
         if (op is null)
         {
             loading = false;
             yield break;
         }
-        op.allowSceneActivation = false;
         while (op.progress < 0.9f) yield return null;
         op.allowSceneActivation = true;
         sceneLoaded = true;

@@ -21,7 +21,7 @@ using Beadline.Scenes.Dressing;
 namespace Beadline.Scenes;
 
 /// <summary>
-/// Builds the level scene: the camera, the meadow background "Bg", the object "Paths" for the
+/// Builds the level scene, in steps (one a frame behind the loading screen): the camera, the meadow background "Bg", the object "Paths" for the
 /// roads, the world canvas "BattleCanvas" for score pop-ups, the twister's centre
 /// "TwisterRotation", the scene's advert service, the HUD with its score bar and the panel manager, the game manager (which
 /// loads the current level as it wakes: chains "Path" + i, roads, markers and holes), the four
@@ -46,12 +46,21 @@ public static class GameSceneBuilder
     /// <summary>The creature managers' objects.</summary>
     public const string ScarabRushName = "ScarabRushManager", FlowerName = "FlowerManager", FirewormName = "FirewormManager";
 
-    public static void Build(Scene scene)
+    /// <summary>The build's steps, in their fixed order.</summary>
+    public static readonly IReadOnlyList<string> StepNames = new[] { "content", "meadow", "hud", "bosses", "level", "shooter", "helpers" };
+
+    /// <summary>
+    /// The build as steps (each yield names the step that follows), so behind the loading screen
+    /// the scene is built over several frames; loaded at once, the steps run in one go.
+    /// </summary>
+    public static IEnumerable<string> Steps(Scene scene)
     {
         var art = ArtLibrary.Shared;
+        yield return StepNames[0];
         RoadResources.Register();
         AssetManager.GetOrCreate();
         GameLanguage.EnsureLoaded();
+        yield return StepNames[1];
         TakeLaunchLevel();
         BuildCamera();
         MusicPlayer.Create(SoundBank.MusicLevel);
@@ -60,21 +69,31 @@ public static class GameSceneBuilder
         BuildBattleCanvas();
         _ = new GameObject(TwisterRotationName);
         _ = new GameObject("AdsManager").AddComponent<AdsManager>();
+        yield return StepNames[2];
         var hud = GameHudBuilder.Build(art);
         ScoreBarBuilder.Attach(art);
+        yield return StepNames[3];
         // The streak is read as the level places its bombs; the flower draws its first wait from
         // the level run's own random sequence, after the level is built.
         _ = new GameObject(ScarabRushName).AddComponent<ScarabRushManager>();
-        var gm = BuildGameManager(art);
+        var go = new GameObject(GameManagerName);
+        go.SetActive(false);
+        var gm = go.AddComponent<GameManager>();
+        // The bosses are there before the level loads, so a boss level can enable its own.
+        BossBuilder.Build(gm, art);
+        yield return StepNames[4];
+        StartGameManager(gm);
         _ = new GameObject(FlowerName).AddComponent<FlowerManager>();
         _ = new GameObject(FirewormName).AddComponent<FirewormManager>();
+        yield return StepNames[5];
         var shooter = ShooterBuilder.Build(art);
+        yield return StepNames[6];
         if (LaunchSettings.Pets && PetEnergyManager.PetPlays(Global.MaxLevel(), Global.get_instance().CurrentLevel)) PetBuilder.Build(art);
         if (gm.levelLoaded && LaunchSettings.Tutorials) TutorialBuilder.Build(hud);
         // The map this level returns to: its own chapter, and the next after a chapter's last level.
         UI.ChapterPageBuilder.Prepare(MapLayout.ChapterOf(CurrentLevel()));
         if (MapLayout.ChapterOf(CurrentLevel() + 1) != MapLayout.ChapterOf(CurrentLevel())) UI.ChapterPageBuilder.Prepare(MapLayout.ChapterOf(CurrentLevel() + 1));
-        if (gm.levelLoaded) return;
+        if (gm.levelLoaded) yield break;
         // Nothing to play: the meadow and the HUD stay, without a shooter waiting for a level.
         shooter.gameObject.SetActive(false);
         GameObject.Find(ShooterBuilder.LevelInfoName)?.SetActive(false);
@@ -118,17 +137,12 @@ public static class GameSceneBuilder
         canvas.sortingLayerName = GameLayers.Effect;
     }
 
-    private static GameManager BuildGameManager(ArtLibrary art)
+    // The game manager loads the level as it wakes.
+    private static void StartGameManager(GameManager gm)
     {
-        var go = new GameObject(GameManagerName);
-        go.SetActive(false);
-        var gm = go.AddComponent<GameManager>();
-        // The bosses are there before the level loads, so a boss level can enable its own.
-        BossBuilder.Build(gm, art);
         gm.configAsset = GameConfigEditor.CreateSceneAsset();
         gm.sounds = SoundManager.Clips;
         gm.announceLevelLoaded = SceneManager.GetSceneByName(GameScenes.Loading) is null;
-        go.SetActive(true);
-        return gm;
+        gm.gameObject.SetActive(true);
     }
 }

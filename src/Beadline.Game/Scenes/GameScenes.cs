@@ -26,7 +26,7 @@ public static class GameScenes
     {
         Core.GameLayers.Register();
         SceneManager.RegisterBuilder(Start, StartSceneBuilder.Build);
-        SceneManager.RegisterBuilder(Game, GameSceneBuilder.Build);
+        SceneManager.RegisterSteps(Game, GameSceneBuilder.Steps);
         SceneManager.RegisterBuilder(Loading, LoadingSceneBuilder.Build);
         SceneManager.RegisterBuilder(Hall, HallSceneBuilder.Build);
     }

@@ -21,6 +21,9 @@ public static class LoadingSceneBuilder
 {
     public const int LampCount = 9;
 
+    /// <summary>The loading canvas's sorting order: above every other screen canvas.</summary>
+    public const int CanvasOrder = 900;
+
     /// <summary>Canvas units per world unit of the shooter pictures on the loading screen.</summary>
     private const float ShooterScale = 170f;
 
@@ -29,7 +32,7 @@ public static class LoadingSceneBuilder
         var art = ArtLibrary.Shared;
         var canvasGo = GameObject.CreateUI("LoadingCanvas");
         var canvas = canvasGo.AddComponent<Canvas>();
-        canvas.sortingOrder = 900;
+        canvas.sortingOrder = CanvasOrder;
         var root = UiKit.Fill("Loading", canvasGo.transform);
         var loading = root.gameObject.AddComponent<LoadingAnimation>();
 
