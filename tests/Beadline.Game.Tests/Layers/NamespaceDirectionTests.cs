@@ -26,6 +26,8 @@ public class NamespaceDirectionTests
         { "Boot", "Play" },
         // The path layer's touching-run queries read a chain through IBallChain.
         { "Paths", "Chains" },
+        // ... and a ball through IPathBall, so the queries and Line hand out the chain's own ball type.
+        { "Paths", "Balls" },
         // The platform bridge serves every layer above it; the simulated plug-in draws through IAdvertScreen.
         { "Platform", "UI" },
         { "Platform", "Scenes" },
