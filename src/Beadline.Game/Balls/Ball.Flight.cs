@@ -1,5 +1,4 @@
 using System.Numerics;
-using Beadline.Chains;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
@@ -59,8 +58,10 @@ public sealed partial class Ball
         var gm = BallRun.get_instance();
         if (gm is null) return;
         var lines = crossLines;
-        foreach (var chain in gm.levelInfos)
+        var chains = gm.ballChains;
+        for (int p = 0; p < chains.Count; p++)
         {
+            var chain = chains[p];
             var balls = chain.ballsOnPath;
             for (int k = 0; k + 1 < balls.Count; k++)
             {
@@ -92,7 +93,7 @@ public sealed partial class Ball
     {
         var gm = BallRun.get_instance();
         if (gm is null) return;
-        var chains = gm.levelInfos;
+        var chains = gm.ballChains;
         for (int p = 0; p < chains.Count; p++)
         {
             if (!InFlight) return;
@@ -166,7 +167,7 @@ public sealed partial class Ball
                 b.OnEliminate(false);
                 return false;
             case BallType.Lava:
-                if (chain is not null) GameLogic.PauseBalls(chain, index);
+                chain?.PauseBalls(index);
                 chain?.DestroyBall(b);
                 if (index > 0) chain?.CheckMoveBack(index - 1);
                 Spend();
@@ -182,14 +183,14 @@ public sealed partial class Ball
     private void ClearKindOf(Ball b)
     {
         var gm = BallRun.get_instance()!;
-        var chains = gm.levelInfos;
+        var chains = gm.ballChains;
         var found = new List<int>[chains.Count];
         int n = 0;
         for (int p = 0; p < chains.Count; p++)
         {
             found[p] = b.type == BallType.Normal
-                ? GameLogic.GetAllSameColorBalls(chains[p], b.color)
-                : GameLogic.GetAllSameTypeBalls(chains[p], b.type);
+                ? chains[p].GetAllSameColorBalls(b.color)
+                : chains[p].GetAllSameTypeBalls(b.type);
             foreach (int i in found[p])
             {
                 var x = chains[p].ballsOnPath[i];

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Beadline.Chains;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Rendering;
@@ -8,7 +7,7 @@ namespace Beadline.Balls;
 
 /// <summary>
 /// One ball of the playfield: rolling in a chain on a path, waiting in the shooter, or in flight.
-/// The chain controller (<see cref="LevelPathControl"/>) moves it through the motion flags and
+/// The chain controller (<see cref="IChainControl"/>) moves it through the motion flags and
 /// <see cref="indexInPathArray"/>; the ball itself owns its look, its place on the path, its
 /// reaction to being eliminated, its removal and fade-out, and its power-up badge.
 /// Children of a ball object: "Sprite" (overlay), "SpecialSprite" (ice, bee), "VineSprite",
@@ -26,7 +25,7 @@ public sealed partial class Ball : Behaviour
     public float alpha = 1f;
 
     /// <summary>The chain this ball is on or was inserted into; null in the shooter.</summary>
-    public LevelPathControl? levelInfo;
+    public IChainControl? levelInfo;
 
     public GameObject? spriteObject;
     public SpriteRenderer? ballSprite;

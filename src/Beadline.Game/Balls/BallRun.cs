@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Beadline.Chains;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Routines;
@@ -23,8 +22,8 @@ public abstract class BallRun : SingletonMonoBehavior<BallRun>
 
     public GameState gameState = GameState.NotStart;
 
-    /// <summary>The chain controllers, one per path, in path order.</summary>
-    public List<LevelPathControl> levelInfos = new();
+    /// <summary>The chain controllers, one per path, in path order, as the balls and the shooter reach them.</summary>
+    public abstract IReadOnlyList<IChainControl> ballChains { get; }
 
     /// <summary>The clock and the chains run; true from creation.</summary>
     public bool running = true;

@@ -35,9 +35,10 @@ internal sealed class ShooterColors(PlayerControl shooter)
         var gm = Gm;
         if (gm is null) return inPlay;
         bool allCreated = true;
-        foreach (var chain in gm.levelInfos)
+        var chains = gm.ballChains;
+        for (int p = 0; p < chains.Count; p++)
         {
-            if (!chain.IsAllBallCreated())
+            if (!chains[p].IsAllBallCreated())
             {
                 allCreated = false;
                 break;
@@ -49,9 +50,9 @@ internal sealed class ShooterColors(PlayerControl shooter)
             for (int c = 0; c < n; c++) inPlay.Add((BallColor)c);
             return inPlay;
         }
-        foreach (var chain in gm.levelInfos)
+        for (int p = 0; p < chains.Count; p++)
         {
-            var balls = chain.ballsOnPath;
+            var balls = chains[p].ballsOnPath;
             for (int i = 0; i < balls.Count; i++)
             {
                 var b = balls[i];

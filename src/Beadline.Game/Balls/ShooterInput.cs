@@ -5,7 +5,6 @@ using Beadline.Engine.Physics;
 using Beadline.Engine.Rendering;
 using Beadline.Engine.Services;
 using Beadline.Engine.UI;
-using Beadline.Play;
 
 namespace Beadline.Balls;
 

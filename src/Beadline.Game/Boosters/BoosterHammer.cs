@@ -43,7 +43,7 @@ public sealed class BoosterHammer : BoosterBase
     {
         for (int k = 0; k < Strikes; k++)
         {
-            var gm = BallRun.get_instance();
+            var gm = ChainRun.get_instance();
             var chain = gm is null ? null : ChooseChain(gm.levelInfos);
             if (chain is null || chain.ballsOnPath.Count == 0) continue;
             var aim = AimPoint(chain);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Beadline.Balls;
+using Beadline.Chains;
 using Beadline.Core;
 using Beadline.Engine;
 
@@ -33,7 +34,7 @@ public sealed class BoosterLightning : BoosterBase
         var corners = new[] { rectanglePoint0, rectanglePoint1, rectanglePoint2, rectanglePoint3 };
         for (int i = 0; i < 4; i++) rectangle[i] = corners[i]?.position ?? transform.position;
         rectangle[4] = rectangle[0];
-        var gm = BallRun.get_instance();
+        var gm = ChainRun.get_instance();
         gm?.PlaySound(SoundName);
         if (gm is null) return;
         foreach (var chain in gm.levelInfos)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Beadline.Balls;
+using Beadline.Chains;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Physics;
@@ -110,7 +111,7 @@ public sealed class BoosterTorpedo : BoosterBase
     /// <summary>One frame of flight of every fire ball, last to first.</summary>
     public void Fly(float dt)
     {
-        var gm = BallRun.get_instance();
+        var gm = ChainRun.get_instance();
         for (int k = balls.Count - 1; k >= 0; k--)
         {
             var ball = balls[k];
@@ -133,7 +134,7 @@ public sealed class BoosterTorpedo : BoosterBase
     }
 
     // The first chain ball near the fire ball, paths in order, each chain front to back.
-    private void Burn(BallRun gm, Vector3 at)
+    private void Burn(ChainRun gm, Vector3 at)
     {
         var chains = gm.levelInfos;
         for (int p = 0; p < chains.Count; p++)

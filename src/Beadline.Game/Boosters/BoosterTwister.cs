@@ -1,5 +1,6 @@
 using System.Numerics;
 using Beadline.Balls;
+using Beadline.Chains;
 using Beadline.Core;
 using Beadline.Engine;
 using Beadline.Engine.Services;
@@ -36,7 +37,7 @@ public sealed class BoosterTwister : BoosterBase
     public override void DoBoosterLogic()
     {
         boosterType = BoosterType.Tweister;
-        var gm = BallRun.get_instance();
+        var gm = ChainRun.get_instance();
         gm?.PlaySound(SoundName);
         delay = BoosterInfo.Of(BoosterType.Tweister).duration;
         base.DoBoosterLogic();

@@ -18,6 +18,11 @@ public abstract class ChainRun : BallRun
     /// <summary>The scene's level run, or null while there is none.</summary>
     public static new ChainRun? get_instance() => s_instance as ChainRun;
 
+    /// <summary>The chain controllers, one per path, in path order.</summary>
+    public List<LevelPathControl> levelInfos = new();
+
+    public sealed override IReadOnlyList<IChainControl> ballChains => levelInfos;
+
     /// <summary>The opening roll-in of the chains has ended.</summary>
     public bool rollingEnd;
 

@@ -4,11 +4,11 @@ using Beadline.Paths;
 namespace Beadline.Chains;
 
 // The chain as the path layer's touching-run queries see it, so that layer never names the chain controller.
-public sealed partial class LevelPathControl : IBallChain
+public sealed partial class LevelPathControl : IBallChain<Ball>
 {
-    IReadOnlyList<Ball> IBallChain.Balls => ballsOnPath;
+    IReadOnlyList<Ball> IBallChain<Ball>.Balls => ballsOnPath;
 
-    int IBallChain.BallDiameter => ballDiameter;
+    int IBallChain<Ball>.BallDiameter => ballDiameter;
 
-    int IBallChain.MovingSpeed => Config.movingSpeed;
+    int IBallChain<Ball>.MovingSpeed => Config.movingSpeed;
 }

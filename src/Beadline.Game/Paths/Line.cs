@@ -1,15 +1,14 @@
 using System.Numerics;
-using Beadline.Balls;
 
 namespace Beadline.Paths;
 
 /// <summary>Two balls and the flat (x, y) distance between their logical positions.</summary>
 public sealed class Line
 {
-    public Ball ballStart;
-    public Ball ballEnd;
+    public IPathBall ballStart;
+    public IPathBall ballEnd;
 
-    public Line(Ball ballStart, Ball ballEnd)
+    public Line(IPathBall ballStart, IPathBall ballEnd)
     {
         this.ballStart = ballStart;
         this.ballEnd = ballEnd;
@@ -19,8 +18,8 @@ public sealed class Line
     {
         get
         {
-            Vector3 a = ballStart.position;
-            Vector3 b = ballEnd.position;
+            Vector3 a = ballStart.PathPosition;
+            Vector3 b = ballEnd.PathPosition;
             return Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
         }
     }

@@ -1,13 +1,11 @@
-using Beadline.Balls;
-
 namespace Beadline.Paths;
 
 // The touching run of balls from one ball forwards or backwards, on a chain (read through
-// IBallChain, so this layer never names the chain controller) or, for callers that reuse one
+// IBallChain, so this layer names neither the chain controller nor the ball: the run holds the
+// chain's own ball type) or, for callers that reuse one
 // list per frame, on any ball list (front first) with a way to read a ball's path index.
 public static partial class MathTool
 {
-    private static readonly Func<Ball, int> pathIndexOf = static b => b.indexInPathArray;
     /// <summary>Ball diameter in world units.</summary>
     public const float BallDiameter = 0.9f;
 
@@ -21,16 +19,16 @@ public static partial class MathTool
     /// towards the front: a gap of more than 900 path points to the ball ahead ends it (the
     /// constant, not the controller's ball diameter). An index of −1 gives an empty run.
     /// </summary>
-    public static List<Ball> BallsToBrokenSegmentOfFront(IBallChain levelPath, int index) =>
-        BallsToBrokenSegmentOfFront(levelPath.Balls, index, pathIndexOf);
+    public static List<TBall> BallsToBrokenSegmentOfFront<TBall>(IBallChain<TBall> levelPath, int index) where TBall : IPathBall =>
+        BallsToBrokenSegmentOfFront(levelPath.Balls, index, static b => b.PathIndex);
 
     /// <summary>
     /// The touching run of <paramref name="levelPath"/>'s balls from ball <paramref name="index"/>
     /// towards the back: a gap of more than the controller's ball diameter plus the current chain
-    /// step (<see cref="IBallChain.MovingSpeed"/>) ends it.
+    /// step (<see cref="IBallChain{TBall}.MovingSpeed"/>) ends it.
     /// </summary>
-    public static List<Ball> BallsToBrokenSegmentOfBack(IBallChain levelPath, int index) =>
-        BallsToBrokenSegmentOfBack(levelPath.Balls, index, pathIndexOf, levelPath.BallDiameter, levelPath.MovingSpeed);
+    public static List<TBall> BallsToBrokenSegmentOfBack<TBall>(IBallChain<TBall> levelPath, int index) where TBall : IPathBall =>
+        BallsToBrokenSegmentOfBack(levelPath.Balls, index, static b => b.PathIndex, levelPath.BallDiameter, levelPath.MovingSpeed);
 
     /// <summary>
     /// The touching run from ball <paramref name="index"/> towards the front (index 0): a gap of

@@ -171,8 +171,7 @@ public sealed partial class GameManager : CreatureRun
 
     protected override void Start()
     {
-        continueCounter = 0;
-        coinContinueCounter = 0;
+        outcome.Reset();
         if (!levelLoaded)
         {
             if (levelLoadFailed) LeaveUnloadableLevel();

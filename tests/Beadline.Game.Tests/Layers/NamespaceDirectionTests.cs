@@ -26,6 +26,8 @@ public class NamespaceDirectionTests
         { "Boot", "Play" },
         // The path layer's touching-run queries read a chain through IBallChain.
         { "Paths", "Chains" },
+        // ... and a ball through IPathBall, so the queries and Line hand out the chain's own ball type.
+        { "Paths", "Balls" },
         // The platform bridge serves every layer above it; the simulated plug-in draws through IAdvertScreen.
         { "Platform", "UI" },
         { "Platform", "Scenes" },
@@ -38,6 +40,8 @@ public class NamespaceDirectionTests
         { "Boosters", "Play" },
         // The shooter starts a booster object through IShooterBooster and tells the bar through BoosterPanel (Core).
         { "Balls", "Boosters" },
+        // A ball reaches its chain, and the shot's hit test and the shooter the chains, through IChainControl.
+        { "Balls", "Chains" },
         // The bosses and the creatures reach the level run through CreatureRun.
         { "Bosses", "Play" },
     };
@@ -58,6 +62,15 @@ public class NamespaceDirectionTests
     {
         var found = NamespaceScan.References("Core", upper);
         Assert.True(found.Count == 0, "Beadline.Core refers to Beadline." + upper + " at " + string.Join(", ", found));
+    }
+
+    [Fact]
+    public void NoTwoNamespacesReferToEachOther()
+    {
+        var names = NamespaceScan.GameNamespaces;
+        var refers = names.ToDictionary(n => n, NamespaceScan.ReferencedNamespaces);
+        var twoWay = names.SelectMany(a => refers[a].Where(b => string.CompareOrdinal(a, b) < 0 && refers[b].Contains(a)).Select(b => a + "<->" + b)).ToList();
+        Assert.True(twoWay.Count == 0, "two-way: " + string.Join(", ", twoWay));
     }
 
     // The scan itself must see references, or the rows above would pass for nothing.

@@ -53,6 +53,15 @@ internal static partial class NamespaceScan
         return found;
     }
 
+    /// <summary>The other game namespaces that the code in <paramref name="folder"/> (and below) refers to.</summary>
+    public static HashSet<string> ReferencedNamespaces(string folder)
+    {
+        var root = GameSourceRoot();
+        var sources = Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories)
+            .Where(f => !IsBuildOutput(root, f)).Select(File.ReadAllText).ToList();
+        return GameNamespaces.Where(t => t != folder && sources.Any(src => ReferenceLines(src, t).Any())).ToHashSet();
+    }
+
     /// <summary>Lines (1-based) of <paramref name="source"/> whose code refers to namespace <paramref name="target"/>.</summary>
     public static IEnumerable<int> ReferenceLines(string source, string target)
     {

@@ -4,10 +4,10 @@ using Beadline.Paths;
 
 namespace Beadline.Game.Tests.Paths;
 
-/// <summary>The touching-run queries on a chain read only what <see cref="IBallChain"/> gives: any chain, not just the controller.</summary>
+/// <summary>The touching-run queries on a chain read only what <see cref="IBallChain{TBall}"/> gives: any chain, not just the controller.</summary>
 public class BallChainQueryTests
 {
-    private sealed class FakeChain(List<Ball> balls, int diameter, int speed) : IBallChain
+    private sealed class FakeChain(List<Ball> balls, int diameter, int speed) : IBallChain<Ball>
     {
         public IReadOnlyList<Ball> Balls => balls;
         public int BallDiameter => diameter;
@@ -40,5 +40,24 @@ public class BallChainQueryTests
         var chain = Chain(diameter, speed, indices);
         var run = direction == "front" ? MathTool.BallsToBrokenSegmentOfFront(chain, index) : MathTool.BallsToBrokenSegmentOfBack(chain, index);
         Assert.Equal(expected, run.Select(b => b.indexInPathArray));
+    }
+
+    private sealed record PlainBall(int PathIndex, System.Numerics.Vector3 PathPosition) : IPathBall;
+
+    private sealed class PlainChain(List<PlainBall> balls) : IBallChain<PlainBall>
+    {
+        public IReadOnlyList<PlainBall> Balls => balls;
+        public int BallDiameter => 900;
+        public int MovingSpeed => 0;
+    }
+
+    [Fact]
+    public void TheQueriesAndLineNeedOnlyAPathBall()
+    {
+        var balls = new[] { 9000, 8100, 7199 }.Select(i => new PlainBall(i, new System.Numerics.Vector3(i / 1000f, 0f, 0f))).ToList();
+        var chain = new PlainChain(balls);
+        Assert.Equal(new[] { balls[1], balls[0] }, MathTool.BallsToBrokenSegmentOfFront(chain, 1));
+        Assert.Equal(new[] { balls[0], balls[1] }, MathTool.BallsToBrokenSegmentOfBack(chain, 0));
+        Assert.Equal(1.801f, new Line(balls[0], balls[2]).Distance, 4);
     }
 }

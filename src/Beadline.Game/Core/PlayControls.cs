@@ -1,8 +1,7 @@
 using System.Numerics;
-using Beadline.Core;
 using Beadline.Engine;
 
-namespace Beadline.Play;
+namespace Beadline.Core;
 
 /// <summary>
 /// The HUD's play controls as the level run reaches them: a scene singleton the HUD derives from.
