@@ -17,6 +17,9 @@ public static class GameScenes
     /// </summary>
     public static void EnterLevel()
     {
+        // Straight from the command line no start scene chose the language: the services made
+        // next already show texts (the lives' "Max").
+        Boot.GameLanguage.EnsureLoaded();
         Profile.ProfileServices.Create();
         Boot.SceneLoader.Create().LoadScene(Game);
     }

@@ -258,5 +258,7 @@ public class JourneyTests
         Assert.Equal(1, levelLoaded);
         Assert.Equal(0, PrefStore.GetInt("FirstPlay", 0));
         Assert.Empty(log.Errors);
+        // No start scene chose the language, yet every text the level shows has its words.
+        Assert.DoesNotContain(log.Warnings, w => w.Contains("missing term", StringComparison.Ordinal));
     }
 }
