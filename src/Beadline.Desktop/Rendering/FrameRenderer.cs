@@ -24,6 +24,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly DrawListRenderer lists;
     private readonly DrawList world = new();
     private readonly DrawList ui = new();
+    private readonly SceneDepartures departures = new();
 
     public FrameRenderer(GraphicsDevice device, string assetsBase)
     {
@@ -47,6 +48,10 @@ internal sealed class FrameRenderer : IDisposable
         var camera = Camera.main;
         WorldRenderer.Collect(world);
         UIRenderer.Collect(ui);
+        textures.Uploads.NextFrame();
+        // A scene left takes its own pictures off the GPU before the next scene's go up; what this
+        // frame draws stays, and anything freed is uploaded again when it is next drawn.
+        if (departures.AnyLeft()) FreeUndrawn();
         // Pictures new to the GPU go up before anything of this frame is drawn: an upload in the
         // middle of a frame makes the driver finish the drawing queued so far first.
         UploadNew(world);
@@ -58,6 +63,24 @@ internal sealed class FrameRenderer : IDisposable
         lists.Draw(world, worldToScreen, w, h);
         lists.Draw(ui, Matrix4x4.Identity, w, h);
         LastDrawCalls = batch.DrawCalls;
+    }
+
+    /// <summary>Copies on the GPU now, and their megabytes (for the log's memory line).</summary>
+    public string ResidentSummary() =>
+        $"{textures.Uploads.ResidentCount} textures on the GPU, {textures.Uploads.ResidentBytes / (1024.0 * 1024.0):0} MB";
+
+    private void FreeUndrawn()
+    {
+        MarkDrawn(world);
+        MarkDrawn(ui);
+        var (count, bytes) = textures.Uploads.FreeUndrawn();
+        if (count > 0) Log.Info($"Scene left: {count} textures freed on the GPU, {bytes / (1024.0 * 1024.0):0.0} MB");
+    }
+
+    private void MarkDrawn(DrawList list)
+    {
+        foreach (ref readonly var item in list.Items)
+            if (item.Texture is { } texture) textures.Uploads.MarkDrawn(texture);
     }
 
     private void UploadNew(DrawList list)
