@@ -65,6 +65,8 @@ public sealed class BeadlineGame : Game
             SynchronizeWithVerticalRetrace = false,
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferMultiSampling = false,
+            // Everything is drawn in list order with no depth test: no depth buffer to keep.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         var (screenWidth, screenHeight) = WindowSizing.DisplaySize();
         var (width, height, sizeNotice) = WindowSizeChoice.Choose(options, screenWidth, screenHeight);
