@@ -51,7 +51,7 @@ internal sealed class FrameRenderer : IDisposable
         textures.Uploads.NextFrame();
         // A scene left takes its own pictures off the GPU before the next scene's go up; what this
         // frame draws stays, and anything freed is uploaded again when it is next drawn.
-        if (departures.AnyLeft()) FreeUndrawn();
+        if (departures.AnyLeft()) ReleaseLeftScene();
         // Pictures new to the GPU go up before anything of this frame is drawn: an upload in the
         // middle of a frame makes the driver finish the drawing queued so far first.
         UploadNew(world);
@@ -69,12 +69,17 @@ internal sealed class FrameRenderer : IDisposable
     public string ResidentSummary() =>
         $"{textures.Uploads.ResidentCount} textures on the GPU, {textures.Uploads.ResidentBytes / (1024.0 * 1024.0):0} MB";
 
-    private void FreeUndrawn()
+    private void ReleaseLeftScene()
     {
         MarkDrawn(world);
         MarkDrawn(ui);
         var (count, bytes) = textures.Uploads.FreeUndrawn();
-        if (count > 0) Log.Info($"Scene left: {count} textures freed on the GPU, {bytes / (1024.0 * 1024.0):0.0} MB");
+        // The scene's objects are garbage now too: one full collection that gives the freed memory
+        // back, so the next scene is built in memory already had rather than in more (a few ms).
+        var paused = GC.GetTotalPauseDuration();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        double ms = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+        Log.Info($"Scene left: {count} textures freed on the GPU, {bytes / (1024.0 * 1024.0):0.0} MB; memory collected in {ms:0.0} ms");
     }
 
     private void MarkDrawn(DrawList list)
