@@ -73,6 +73,8 @@ public sealed class BeadlineGame : Game
             SynchronizeWithVerticalRetrace = false,
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferMultiSampling = false,
+            // Everything is drawn in list order with no depth test: no depth buffer to keep.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         var (screenWidth, screenHeight) = WindowSizing.DisplaySize();
         var (width, height, sizeNotice) = WindowSizeChoice.Choose(options, screenWidth, screenHeight);
@@ -288,12 +290,13 @@ public sealed class BeadlineGame : Game
         }
     }
 
-    /// <summary>The process's memory at its highest and now, and the managed heap's share.</summary>
-    private static string MemoryLine()
+    /// <summary>The process's memory at its highest and now, the managed heap's share and the textures on the GPU.</summary>
+    private string MemoryLine()
     {
         using var self = System.Diagnostics.Process.GetCurrentProcess();
         const double mb = 1024.0 * 1024.0;
-        return $"Memory: peak {self.PeakWorkingSet64 / mb:0} MB, now {self.WorkingSet64 / mb:0} MB, managed heap {GC.GetTotalMemory(false) / mb:0} MB";
+        return $"Memory: peak {self.PeakWorkingSet64 / mb:0} MB, now {self.WorkingSet64 / mb:0} MB, managed heap {GC.GetTotalMemory(false) / mb:0} MB"
+            + (renderer is null ? "" : "; " + renderer.ResidentSummary());
     }
 
     /// <summary>How the art was had: it is built on a worker alongside the window and the first scene waits for it.</summary>

@@ -24,6 +24,7 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return ExitCodes.Ok;
         }
+        Rendering.NativeHeap.KeepLargeBlocksMapped();
         return DesktopHost.Run(options, startup);
     }
 }

@@ -27,6 +27,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly DrawListRenderer lists;
     private readonly DrawList world = new();
     private readonly DrawList ui = new();
+    private readonly SceneDepartures departures = new();
 
     public FrameRenderer(GraphicsDevice device, string assetsBase)
     {
@@ -58,6 +59,10 @@ internal sealed class FrameRenderer : IDisposable
         var camera = Camera.main;
         WorldRenderer.Collect(world);
         int uiUnderCover = UIRenderer.Collect(ui, coverOrder ?? int.MaxValue);
+        textures.Uploads.NextFrame();
+        // A scene left takes its own pictures off the GPU before the next scene's go up; what this
+        // frame draws stays, and anything freed is uploaded again when it is next drawn.
+        if (departures.AnyLeft()) ReleaseLeftScene();
         // Pictures new to the GPU go up before anything of this frame is drawn: an upload in the
         // middle of a frame makes the driver finish the drawing queued so far first.
         long budgetStarted = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -77,6 +82,29 @@ internal sealed class FrameRenderer : IDisposable
         lists.Draw(world, worldToScreen, w, h, covered ? world.Items.Length : 0);
         lists.Draw(ui, Matrix4x4.Identity, w, h, covered ? uiUnderCover : 0);
         LastDrawCalls = batch.DrawCalls;
+    }
+
+    /// <summary>Copies on the GPU now, and their megabytes (for the log's memory line).</summary>
+    public string ResidentSummary() =>
+        $"{textures.Uploads.ResidentCount} textures on the GPU, {textures.Uploads.ResidentBytes / (1024.0 * 1024.0):0} MB";
+
+    private void ReleaseLeftScene()
+    {
+        MarkDrawn(world);
+        MarkDrawn(ui);
+        var (count, bytes) = textures.Uploads.FreeUndrawn();
+        // The scene's objects are garbage now too: one full collection that gives the freed memory
+        // back, so the next scene is built in memory already had rather than in more (a few ms).
+        var paused = GC.GetTotalPauseDuration();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        double ms = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+        Log.Info($"Scene left: {count} textures freed on the GPU, {bytes / (1024.0 * 1024.0):0.0} MB; memory collected in {ms:0.0} ms");
+    }
+
+    private void MarkDrawn(DrawList list)
+    {
+        foreach (ref readonly var item in list.Items)
+            if (item.Texture is { } texture) textures.Uploads.MarkDrawn(texture);
     }
 
     private void UploadNew(DrawList list)

@@ -5,7 +5,7 @@ namespace Beadline.Engine.UI;
 
 /// <summary>
 /// Desaturated copies of textures for grey graphics, made once per texture (and again when its
-/// pixels change) and kept as long as the texture lives.
+/// pixels change) and kept as long as the texture lives; their pixels come from the original's.
 /// </summary>
 internal static class GreyTextures
 {
@@ -20,17 +20,11 @@ internal static class GreyTextures
     public static Texture Get(Texture source)
     {
         if (cache.TryGetValue(source, out var entry) && entry.Version == source.Version) return entry.Grey;
-        var src = source.Pixels;
-        var dst = new byte[src.Length];
-        for (int i = 0; i < src.Length; i += 4)
-        {
-            byte l = (byte)Math.Clamp((int)MathF.Round(0.299f * src[i] + 0.587f * src[i + 1] + 0.114f * src[i + 2]), 0, 255);
-            dst[i] = l;
-            dst[i + 1] = l;
-            dst[i + 2] = l;
-            dst[i + 3] = src[i + 3];
-        }
-        var grey = new Texture(source.Name + "#grey", source.Width, source.Height, dst) { Repeat = source.Repeat };
+        // The copy's pixels are made from the original's when first wanted (the host's upload
+        // reads them once and drops them), so neither picture waits in memory twice.
+        var grey = Texture.Blank(source.Name + "#grey", source.Width, source.Height);
+        grey.Repeat = source.Repeat;
+        grey.PixelSource = new GreyPixels(source);
         cache.AddOrUpdate(source, new Entry { Grey = grey, Version = source.Version });
         return grey;
     }
