@@ -77,7 +77,7 @@ internal sealed class DrawListRenderer
 
     private bool Hidden(in DrawItem item, bool underCover)
     {
-        if (item.Texture is { } texture && !GpuTextures.IsUploaded(texture)) return true;
+        if (item.Texture is { } texture && !textures.IsUploaded(texture)) return true;
         if (!underCover) return false;
         return item.Kind != DrawItemKind.Text || System.Diagnostics.Stopwatch.GetElapsedTime(BudgetStarted).TotalMilliseconds > BudgetMs;
     }

@@ -128,7 +128,7 @@ internal sealed class FrameRenderer : IDisposable
     // Uploads a picture not yet on the GPU; false once the frame's budget is spent (the first always goes).
     private bool UploadOne(Engine.Rendering.Texture? texture, long started, ref bool any)
     {
-        if (texture is null || GpuTextures.IsUploaded(texture)) return true;
+        if (texture is null || textures.IsUploaded(texture)) return true;
         if (any && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds > CoveredBudgetMs) return false;
         textures.Get(texture);
         any = true;

@@ -23,8 +23,7 @@ internal sealed class GpuTextures : IDisposable
     public Texture2D White { get; }
 
     /// <summary>True when the texture's current pixels are on the GPU already.</summary>
-    public static bool IsUploaded(EngineTexture texture) =>
-        texture.HostHandle is UploadedTexture<Texture2D> up && up.Version == texture.Version && !up.Gpu.IsDisposed;
+    public bool IsUploaded(EngineTexture texture) => Uploads.IsCurrent(texture);
 
     /// <summary>The engine textures' copies and their lifetime.</summary>
     public TextureUploads<Texture2D> Uploads { get; }

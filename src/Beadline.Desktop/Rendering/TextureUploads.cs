@@ -43,6 +43,10 @@ internal sealed class TextureUploads<TGpu>
         if (texture.HostHandle is UploadedTexture<TGpu> up) up.LastDrawnFrame = frame;
     }
 
+    /// <summary>True when the texture has a GPU copy holding its current version.</summary>
+    public bool IsCurrent(EngineTexture texture) =>
+        texture.HostHandle is UploadedTexture<TGpu> up && up.Version == texture.Version && !store.IsGone(up.Gpu);
+
     /// <summary>The texture's GPU copy, uploaded first when it has none or holds an older version.</summary>
     public TGpu Get(EngineTexture texture)
     {
