@@ -58,7 +58,7 @@ public sealed partial class PetEnergyManager : EnergyManager
     /// <summary>Skills started in this level run.</summary>
     public int SkillsFired { get; private set; }
 
-    private onEventFunc? onTutorialShow, onTutorialHide;
+    private EventSignal? tutorialShowSignal, tutorialHideSignal;
     private bool displayReady;
 
     /// <summary>The pet plays in a level only once the player has finished more than 5 levels or the level is above 5.</summary>
@@ -75,20 +75,16 @@ public sealed partial class PetEnergyManager : EnergyManager
 
     protected override void OnEnable()
     {
-        var events = EventCenter.get_instance();
-        onTutorialShow ??= (_, _) => ShowDisplay(false);
-        onTutorialHide ??= (_, _) => ShowDisplay(true);
-        events.register(GameEventType.TutorialShow, onTutorialShow);
-        events.register(GameEventType.TutorialHide, onTutorialHide);
+        (tutorialShowSignal ??= new EventSignal(GameEventType.TutorialShow, () => ShowDisplay(false))).Register();
+        (tutorialHideSignal ??= new EventSignal(GameEventType.TutorialHide, () => ShowDisplay(true))).Register();
         int level = PetManager.get_instance().PetInfo(petIndex)?.level ?? 1;
         ballEnergyValue = 1f / StreamsFor(level);
     }
 
     protected override void OnDisable()
     {
-        var events = EventCenter.get_instance();
-        if (onTutorialShow is not null) events.unregEvent(GameEventType.TutorialShow, onTutorialShow);
-        if (onTutorialHide is not null) events.unregEvent(GameEventType.TutorialHide, onTutorialHide);
+        tutorialShowSignal?.Unregister();
+        tutorialHideSignal?.Unregister();
     }
 
     protected override void Start() => StartCoroutine(SetUp());

@@ -90,7 +90,7 @@ public abstract class BossBase : Behaviour, IShotTarget
     public BossHpBar? sliderHP;
 
     private bool initialised;
-    private onEventFunc? onLevelLoaded;
+    private EventSignal? levelLoadedSignal;
 
     /// <summary>What this boss throws.</summary>
     protected abstract BossAttackType AttackKind { get; }
@@ -121,14 +121,13 @@ public abstract class BossBase : Behaviour, IShotTarget
 
     protected override void OnEnable()
     {
-        onLevelLoaded ??= (_, _) => OnLevelLoaded();
-        EventCenter.get_instance().register(GameEventType.LevelLoaded, onLevelLoaded);
+        (levelLoadedSignal ??= new EventSignal(GameEventType.LevelLoaded, OnLevelLoaded)).Register();
         CreatureRun.get_instance()?.shotTargets.Add(this);
     }
 
     protected override void OnDisable()
     {
-        if (onLevelLoaded is not null) EventCenter.get_instance().unregEvent(GameEventType.LevelLoaded, onLevelLoaded);
+        levelLoadedSignal?.Unregister();
         CreatureRun.get_instance()?.shotTargets.Remove(this);
     }
 

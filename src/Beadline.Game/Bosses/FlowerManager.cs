@@ -66,7 +66,7 @@ public sealed class FlowerManager : SingletonMonoBehavior<FlowerManager>, IShotT
     /// <summary>Flowers hit in this level run.</summary>
     public int flowerCount;
 
-    private onEventFunc? onLevelLoaded, onWin;
+    private EventSignal? levelLoadedSignal, winSignal;
     private SpriteRenderer? picture;
 
     /// <summary>Where the shown flower is.</summary>
@@ -79,23 +79,20 @@ public sealed class FlowerManager : SingletonMonoBehavior<FlowerManager>, IShotT
     protected override void Init()
     {
         CreatureSetup.FillMissing(this);
-        onLevelLoaded = (_, _) => OnLevelLoaded();
-        onWin = (_, _) => OnWin();
+        levelLoadedSignal = new EventSignal(GameEventType.LevelLoaded, OnLevelLoaded);
+        winSignal = new EventSignal(GameEventType.Win, OnWin);
     }
 
     protected override void OnEnable()
     {
-        if (onLevelLoaded is null || onWin is null) return;
-        var events = EventCenter.get_instance();
-        events.register(GameEventType.LevelLoaded, onLevelLoaded);
-        events.register(GameEventType.Win, onWin);
+        levelLoadedSignal?.Register();
+        winSignal?.Register();
     }
 
     protected override void OnDisable()
     {
-        var events = EventCenter.get_instance();
-        if (onLevelLoaded is not null) events.unregEvent(GameEventType.LevelLoaded, onLevelLoaded);
-        if (onWin is not null) events.unregEvent(GameEventType.Win, onWin);
+        levelLoadedSignal?.Unregister();
+        winSignal?.Unregister();
     }
 
     protected override void OnDestroy()

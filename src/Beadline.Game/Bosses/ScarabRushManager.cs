@@ -21,7 +21,7 @@ public sealed partial class ScarabRushManager : SingletonMonoBehavior<ScarabRush
     /// <summary>A new level was won in this scene.</summary>
     public bool winNewLevel;
 
-    private onEventFunc? onWinNewLevel, onLose;
+    private EventSignal? winNewLevelSignal, loseSignal;
 
     /// <summary>Bombs per chain in the next new level for a streak of <paramref name="streak"/>: none without a streak, else the streak plus 1.</summary>
     public static int BombNum(int streak) => streak <= 0 ? 0 : streak + 1;
@@ -39,23 +39,20 @@ public sealed partial class ScarabRushManager : SingletonMonoBehavior<ScarabRush
     {
         winNum = PrefStore.GetInt(StoreKeys.BonusWinNum, 0);
         winNewLevel = false;
-        onWinNewLevel = (_, _) => OnWinNewLevel();
-        onLose = (_, _) => OnLose();
+        winNewLevelSignal = new EventSignal(GameEventType.WinNewLevel, OnWinNewLevel);
+        loseSignal = new EventSignal(GameEventType.Lose, OnLose);
     }
 
     protected override void OnEnable()
     {
-        if (onWinNewLevel is null || onLose is null) return;
-        var events = EventCenter.get_instance();
-        events.register(GameEventType.WinNewLevel, onWinNewLevel);
-        events.register(GameEventType.Lose, onLose);
+        winNewLevelSignal?.Register();
+        loseSignal?.Register();
     }
 
     protected override void OnDisable()
     {
-        var events = EventCenter.get_instance();
-        if (onWinNewLevel is not null) events.unregEvent(GameEventType.WinNewLevel, onWinNewLevel);
-        if (onLose is not null) events.unregEvent(GameEventType.Lose, onLose);
+        winNewLevelSignal?.Unregister();
+        loseSignal?.Unregister();
     }
 
     /// <summary>A level was won for the first time: the streak grows, up to 3.</summary>

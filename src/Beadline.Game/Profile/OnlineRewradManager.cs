@@ -33,7 +33,7 @@ public sealed class OnlineRewradManager : SingletonMonoBehavior<OnlineRewradMana
     public string text = string.Empty;
     public string shortText = string.Empty;
 
-    private onEventFunc? onNewDay;
+    private EventSignal? newDaySignal;
 
     /// <summary>A chest can be opened now: the map's red dot on the chest.</summary>
     public bool Available => !cooling && rewardLeft > 0;
@@ -48,13 +48,12 @@ public sealed class OnlineRewradManager : SingletonMonoBehavior<OnlineRewradMana
 
     protected override void OnEnable()
     {
-        onNewDay ??= (_, _) => InitReward(newDay: true);
-        EventCenter.get_instance().register(GameEventType.NewDay, onNewDay);
+        (newDaySignal ??= new EventSignal(GameEventType.NewDay, () => InitReward(newDay: true))).Register();
     }
 
     protected override void OnDisable()
     {
-        if (onNewDay is not null) EventCenter.get_instance().unregEvent(GameEventType.NewDay, onNewDay);
+        newDaySignal?.Unregister();
     }
 
     /// <summary>Reads the stored chests and wait again; <paramref name="newDay"/> when called on the new-day event.</summary>

@@ -43,7 +43,7 @@ public sealed class BeginerPanel : PanelBase
     public Button? btnConfirm;
 
     private LoginCalendar calendar = null!;
-    private onEventFunc? onNewDay;
+    private EventSignal? newDaySignal;
 
     public LoginCalendar Calendar => calendar;
 
@@ -64,13 +64,12 @@ public sealed class BeginerPanel : PanelBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        onNewDay ??= (_, _) => Refresh();
-        EventCenter.get_instance().register(GameEventType.NewDay, onNewDay);
+        (newDaySignal ??= new EventSignal(GameEventType.NewDay, Refresh)).Register();
     }
 
     protected override void OnDisable()
     {
-        if (onNewDay is not null) EventCenter.get_instance().unregEvent(GameEventType.NewDay, onNewDay);
+        newDaySignal?.Unregister();
     }
 
     /// <summary>

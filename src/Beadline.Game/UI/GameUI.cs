@@ -84,7 +84,8 @@ public sealed partial class GameUI : PlayControls
     /// <summary>The decorative cloud transition of the level's end.</summary>
     public CloudTransition? cloud;
 
-    private onEventFunc? onLevelLoaded, onCollectTarget, onWin, onTutorialShow, onTutorialHide;
+    private EventSignal? levelLoadedSignal, winSignal, tutorialShowSignal, tutorialHideSignal;
+    private onEventFunc? onCollectTarget;
     private int shownSeconds = int.MinValue;
     private bool won;
     private float shownProgress = float.NaN;
@@ -105,28 +106,27 @@ public sealed partial class GameUI : PlayControls
 
     protected override void Init()
     {
-        onLevelLoaded = (_, _) => OnLevelLoaded();
+        levelLoadedSignal = new EventSignal(GameEventType.LevelLoaded, OnLevelLoaded);
+        // A target count that is not a number counts as none.
         onCollectTarget = (_, p) => OnCollectTarget(p is int n ? n : 0);
-        onWin = (_, _) => OnWin();
-        onTutorialShow = (_, _) => HideUI();
-        onTutorialHide = (_, _) => OnTutorialHide();
-        var events = EventCenter.get_instance();
-        events.register(GameEventType.LevelLoaded, onLevelLoaded);
-        events.register(GameEventType.CollectTarget, onCollectTarget);
-        events.register(GameEventType.Win, onWin);
-        events.register(GameEventType.TutorialShow, onTutorialShow);
-        events.register(GameEventType.TutorialHide, onTutorialHide);
+        winSignal = new EventSignal(GameEventType.Win, OnWin);
+        tutorialShowSignal = new EventSignal(GameEventType.TutorialShow, HideUI);
+        tutorialHideSignal = new EventSignal(GameEventType.TutorialHide, OnTutorialHide);
+        levelLoadedSignal.Register();
+        EventCenter.get_instance().register(GameEventType.CollectTarget, onCollectTarget);
+        winSignal.Register();
+        tutorialShowSignal.Register();
+        tutorialHideSignal.Register();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        var events = EventCenter.get_instance();
-        if (onLevelLoaded is not null) events.unregEvent(GameEventType.LevelLoaded, onLevelLoaded);
-        if (onCollectTarget is not null) events.unregEvent(GameEventType.CollectTarget, onCollectTarget);
-        if (onWin is not null) events.unregEvent(GameEventType.Win, onWin);
-        if (onTutorialShow is not null) events.unregEvent(GameEventType.TutorialShow, onTutorialShow);
-        if (onTutorialHide is not null) events.unregEvent(GameEventType.TutorialHide, onTutorialHide);
+        levelLoadedSignal?.Unregister();
+        if (onCollectTarget is not null) EventCenter.get_instance().unregEvent(GameEventType.CollectTarget, onCollectTarget);
+        winSignal?.Unregister();
+        tutorialShowSignal?.Unregister();
+        tutorialHideSignal?.Unregister();
     }
 
     protected override void Start()

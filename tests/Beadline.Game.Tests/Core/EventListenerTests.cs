@@ -65,4 +65,23 @@ public class EventListenerTests : CoreFixture
         Bus.sendEvent(GameEventType.Score, 4, groupId: 2);
         Assert.Equal(new[] { "g2 2", "g2 3" }, calls);
     }
+
+    [Fact]
+    public void A_signal_fires_whatever_the_payload_and_its_unregistration_removes_its_own_copy_only()
+    {
+        var win = new EventSignal(GameEventType.Win, () => calls.Add("win"));
+        win.Register();
+        Bus.register(GameEventType.Win, (_, _) => calls.Add("plain"));
+        win.Register();
+
+        Bus.sendEvent(GameEventType.Win);
+        Bus.sendEvent(GameEventType.Win, 7);
+        Assert.Equal(new[] { "win", "plain", "win", "win", "plain", "win" }, calls);
+
+        calls.Clear();
+        win.Unregister();
+        win.Unregister();
+        Bus.sendEvent(GameEventType.Win, "any");
+        Assert.Equal(new[] { "plain" }, calls);
+    }
 }

@@ -45,7 +45,7 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
     /// <summary>Starts the level (set by the scene to the scene loader's way in).</summary>
     public Action? playLevel;
 
-    private onEventFunc? onAccountChange;
+    private EventSignal? accountChangeSignal;
 
     protected override void Init()
     {
@@ -56,14 +56,13 @@ public sealed class MapManager : SingletonMonoBehavior<MapManager>
 
     protected override void OnEnable()
     {
-        onAccountChange ??= (_, _) => UpdateAccointUI();
-        EventCenter.get_instance().register(GameEventType.AccountChange, onAccountChange);
+        (accountChangeSignal ??= new EventSignal(GameEventType.AccountChange, UpdateAccointUI)).Register();
         if (txtCurrentLevel is not null) txtCurrentLevel.text = NextLevel().ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnDisable()
     {
-        if (onAccountChange is not null) EventCenter.get_instance().unregEvent(GameEventType.AccountChange, onAccountChange);
+        accountChangeSignal?.Unregister();
     }
 
     protected override void Start()
